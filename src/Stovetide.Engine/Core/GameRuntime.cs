@@ -1,0 +1,159 @@
+namespace Stovetide.Engine;
+
+/// <summary>
+/// One running game: clocks, lifecycle, scheduling, tweens, scenes, input, audio state, storage.
+/// The host (window or test) calls <see cref="Step"/> once per frame.
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    private static GameRuntime? _current;
+
+    /// <summary>The runtime the static facades (Time, SceneManager, Input…) talk to.</summary>
+    public static GameRuntime Current => _current ?? throw new InvalidOperationException("No game runtime is running; create one with GameRuntime.Create.");
+    public static bool HasCurrent => _current != null;
+
+    private readonly List<(EngineObject obj, double at)> _timedDestroys = new();
+    private readonly List<EngineObject> _destroys = new();
+    private bool _inFrame;
+
+    internal GameTime Clock { get; } = new();
+    internal Lifecycle Lifecycle { get; } = new();
+    internal Scheduler Scheduler { get; }
+    public RuntimeOptions Options { get; }
+    public SceneDirector Scenes { get; }
+    public EventSystem Events { get; }
+    public TweenRunner Tweens { get; }
+    public AudioSystem Audio { get; }
+    public PreferenceStore Prefs { get; }
+    public TextResources Resources { get; }
+    public ApplicationInfo App { get; }
+    public GameRandom Random { get; }
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>True while a frame is being stepped.</summary>
+    public bool InFrame => _inFrame;
+
+    private GameRuntime(RuntimeOptions options)
+    {
+        Options = options;
+        _current = this;
+        Log.Configure(options);
+        Scheduler = new Scheduler(Clock);
+        Scenes = new SceneDirector(this);
+        Events = new EventSystem(this);
+        Tweens = new TweenRunner(Clock);
+        Random = new GameRandom(options.Seed ?? Environment.TickCount);
+        App = new ApplicationInfo(options);
+        Prefs = PreferenceStore.Open(App.PersistentDataPath);
+        Resources = new TextResources(options.ContentRoot ?? App.DataPath);
+        Audio = new AudioSystem();
+        Scenes.SceneLoaded += _ => Audio.OnSceneLoaded();
+    }
+
+    /// <summary>Creates the runtime and makes it current; the previous one, if any, is disposed.</summary>
+    public static GameRuntime Create(RuntimeOptions? options = null)
+    {
+        _current?.Dispose();
+        return new GameRuntime(options ?? new RuntimeOptions());
+    }
+
+    /// <summary>Advances one frame of <paramref name="dt"/> real seconds.</summary>
+    public void Step(float dt)
+    {
+        _inFrame = true;
+        try
+        {
+            Clock.Advance(dt);
+            Lifecycle.RunStarts();
+            Events.DispatchQueued();
+            Lifecycle.RunUpdates();
+            Scheduler.RunInvokes();
+            Scheduler.RunRoutines(false);
+            Tweens.Update();
+            Lifecycle.RunLateUpdates();
+            Scheduler.RunRoutines(true);
+            RunDestroys();
+        }
+        finally { _inFrame = false; }
+        Scenes.ProcessPendingLoad();
+        Lifecycle.Compact();
+        Audio.Update(Clock.UnscaledDeltaTime);
+    }
+
+    /// <summary>Steps frames of <paramref name="dt"/> until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(float seconds, float dt = 1f / 60f)
+    {
+        int frames = (int)MathF.Ceiling(seconds / dt - 1e-4f);
+        for (int i = 0; i < frames; i++) Step(dt);
+    }
+
+    internal void Destroy(EngineObject? obj, float delay)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (delay > 0f) _timedDestroys.Add((obj, Clock.TimeD + delay));
+        else if (!_destroys.Contains(obj)) _destroys.Add(obj);
+    }
+
+    private void RunDestroys()
+    {
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_timedDestroys[i].at <= Clock.TimeD)
+            {
+                var o = _timedDestroys[i].obj;
+                _timedDestroys.RemoveAt(i);
+                if (!_destroys.Contains(o)) _destroys.Add(o);
+            }
+        }
+        // Destroying can destroy more (OnDestroy handlers); drain until nothing is left.
+        for (int i = 0; i < _destroys.Count; i++) DestroyNow(_destroys[i]);
+        _destroys.Clear();
+    }
+
+    internal void DestroyNow(EngineObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                if (go.ActiveInHierarchy) Lifecycle.ActiveChanged(go, false);
+                DestroyTree(go);
+                go.Transform.Detach();
+                break;
+            case Transform t:
+                DestroyNow(t.GameObject);
+                break;
+            case Behaviour b:
+                Lifecycle.Destroyed(b);
+                b.GameObject.Components.Remove(b);
+                break;
+        }
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && !b.IsDestroyed) Lifecycle.Destroyed(b);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        go.Transform.IsDestroyed = true;
+        go.IsDestroyed = true;
+    }
+
+    /// <summary>Tells every behaviour the application was paused or resumed.</summary>
+    public void Pause(bool paused) => Lifecycle.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+
+    /// <summary>Tells every behaviour the application quits, then saves the preferences.</summary>
+    public void Quit()
+    {
+        Lifecycle.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+        Prefs.Save();
+    }
+
+    public void Dispose()
+    {
+        if (_current == this) _current = null;
+        Log.Flush();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Stovetide.Engine;
+
+/// <summary>
+/// The live graphics in the order they are drawn: hierarchy order, depth first, with an object's
+/// <see cref="GameObject.SortingOrder"/> lifting it and its children above everything of a lower order.
+/// The last element is on top. The list is reused from frame to frame.
+/// </summary>
+public sealed class DrawOrder
+{
+    private struct Entry
+    {
+        public int Order;
+        public int Sequence;
+        public Graphic Graphic;
+    }
+
+    private sealed class ByOrder : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    private static readonly ByOrder Comparer = new();
+    private Entry[] _entries = new Entry[256];
+    private int _count;
+    private bool _needsSort;
+
+    public int Count => _count;
+    public Graphic this[int index] => _entries[index].Graphic;
+
+    public void Rebuild(SceneDirector scenes)
+    {
+        _count = 0;
+        _needsSort = false;
+        CollectScene(scenes.ActiveScene);
+        CollectScene(scenes.Persistent);
+        if (_needsSort) Array.Sort(_entries, 0, _count, Comparer);
+    }
+
+    private void CollectScene(Scene scene)
+    {
+        var roots = scene.RootTransforms;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i].GameObject, 0);
+    }
+
+    private void Collect(GameObject go, int order)
+    {
+        if (!go.ActiveSelf) return;
+        if (go.SortingOrder != 0)
+        {
+            order = go.SortingOrder;
+            _needsSort = true;
+        }
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Graphic g && g.Enabled)
+            {
+                if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+                _entries[_count++] = new Entry { Order = order, Sequence = _count, Graphic = g };
+            }
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, order);
+    }
+}

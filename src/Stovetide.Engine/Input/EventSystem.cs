@@ -1,0 +1,172 @@
+namespace Stovetide.Engine;
+
+/// <summary>
+/// Turns pointer input into events: the topmost raycast target under the pointer gets them,
+/// handled by the nearest handler up its parent chain.
+/// </summary>
+public sealed class EventSystem
+{
+    private enum Kind : byte { Down, Move, Up, Scroll }
+
+    private readonly GameRuntime _runtime;
+    private readonly DrawOrder _order = new();
+    private readonly PointerEventData _data = new();
+    private readonly Queue<(Kind kind, Vector2 screen, float amount)> _queue = new();
+    private GameObject? _pressHandler, _clickHandler, _dragHandler, _hover;
+    private bool _pressed;
+
+    internal EventSystem(GameRuntime runtime) => _runtime = runtime;
+
+    /// <summary>Turns input off entirely (a modal load screen, a cut scene).</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Last known pointer position on screen (pixels, origin bottom-left).</summary>
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld => _pressed;
+
+    // Host side: queued and dispatched at the start of the next frame.
+    public void QueuePointerDown(Vector2 screen) => _queue.Enqueue((Kind.Down, screen, 0));
+    public void QueuePointerMove(Vector2 screen) => _queue.Enqueue((Kind.Move, screen, 0));
+    public void QueuePointerUp(Vector2 screen) => _queue.Enqueue((Kind.Up, screen, 0));
+    public void QueueScroll(Vector2 screen, float amount) => _queue.Enqueue((Kind.Scroll, screen, amount));
+
+    internal void DispatchQueued()
+    {
+        while (_queue.Count > 0)
+        {
+            var (kind, screen, amount) = _queue.Dequeue();
+            switch (kind)
+            {
+                case Kind.Down: PointerDown(screen); break;
+                case Kind.Move: PointerMove(screen); break;
+                case Kind.Up: PointerUp(screen); break;
+                case Kind.Scroll: Scroll(screen, amount); break;
+            }
+        }
+    }
+
+    /// <summary>The topmost live raycast target at a canvas point, or null.</summary>
+    public GameObject? Raycast(Vector2 canvasPoint)
+    {
+        _order.Rebuild(_runtime.Scenes);
+        for (int i = _order.Count - 1; i >= 0; i--)
+        {
+            var g = _order[i];
+            if (g.RaycastTarget && g.ContainsCanvasPoint(canvasPoint)) return g.GameObject;
+        }
+        return null;
+    }
+
+    private static GameObject? HandlerUp<T>(GameObject? start) where T : class
+    {
+        for (var t = start?.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T && comps[i] is not Behaviour { Enabled: false }) return t.GameObject;
+        }
+        return null;
+    }
+
+    private static void Send<T>(GameObject? target, Action<T> call) where T : class
+    {
+        if (target == null || target.IsDestroyed) return;
+        var comps = target.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is T handler && comps[i] is not Behaviour { Enabled: false })
+            {
+                try { call(handler); }
+                catch (Exception e) { Log.Exception(e, $"pointer event on '{target.Name}'"); }
+            }
+        }
+    }
+
+    private void Fill(Vector2 screen)
+    {
+        _data.Delta = screen - _data.Position;
+        _data.Position = screen;
+        _data.CanvasPosition = _runtime.Screen.ScreenToCanvas(screen);
+        PointerPosition = screen;
+    }
+
+    public void PointerDown(Vector2 screen)
+    {
+        if (!Enabled) return;
+        Fill(screen);
+        _pressed = true;
+        _data.PressPosition = screen;
+        var hit = Raycast(_data.CanvasPosition);
+        _data.PointerCurrentRaycast = hit;
+        _data.PointerPress = hit;
+        UpdateHover(hit);
+        _pressHandler = HandlerUp<IPointerDownHandler>(hit);
+        _clickHandler = HandlerUp<IPointerClickHandler>(hit);
+        _dragHandler = HandlerUp<IDragHandler>(hit);
+        Send<IPointerDownHandler>(_pressHandler, h => h.OnPointerDown(_data));
+    }
+
+    public void PointerMove(Vector2 screen)
+    {
+        if (!Enabled) return;
+        Fill(screen);
+        var hit = Raycast(_data.CanvasPosition);
+        _data.PointerCurrentRaycast = hit;
+        UpdateHover(hit);
+        if (_pressed) Send<IDragHandler>(_dragHandler, h => h.OnDrag(_data));
+    }
+
+    public void PointerUp(Vector2 screen)
+    {
+        if (!Enabled) { _pressed = false; return; }
+        Fill(screen);
+        _pressed = false;
+        var hit = Raycast(_data.CanvasPosition);
+        _data.PointerCurrentRaycast = hit;
+        var upHandler = HandlerUp<IPointerUpHandler>(_data.PointerPress);
+        Send<IPointerUpHandler>(upHandler, h => h.OnPointerUp(_data));
+        var click = _clickHandler;
+        _clickHandler = _pressHandler = _dragHandler = null;
+        if (click != null && click == HandlerUp<IPointerClickHandler>(hit))
+            Send<IPointerClickHandler>(click, h => h.OnPointerClick(_data));
+        _data.PointerPress = null;
+    }
+
+    public void Scroll(Vector2 screen, float amount)
+    {
+        if (!Enabled) return;
+        Fill(screen);
+        var hit = Raycast(_data.CanvasPosition);
+        Send<IScrollHandler>(HandlerUp<IScrollHandler>(hit), h => h.OnScroll(_data, amount));
+    }
+
+    private void UpdateHover(GameObject? hit)
+    {
+        var enter = HandlerUp<IPointerEnterHandler>(hit);
+        var exitNow = HandlerUp<IPointerExitHandler>(hit);
+        if (_hover != null && _hover != exitNow)
+        {
+            Send<IPointerExitHandler>(_hover, h => h.OnPointerExit(_data));
+        }
+        if (enter != null && enter != _hover) Send<IPointerEnterHandler>(enter, h => h.OnPointerEnter(_data));
+        _hover = exitNow ?? enter;
+    }
+
+    // Test and bot side: immediate taps in canvas units.
+
+    /// <summary>Presses and releases at a canvas point, as a quick tap.</summary>
+    public void TapCanvas(Vector2 canvasPoint)
+    {
+        var screen = _runtime.Screen.CanvasToScreen(canvasPoint);
+        PointerDown(screen);
+        PointerUp(screen);
+    }
+
+    /// <summary>Taps the centre of an object's graphic: whatever is on top there gets the tap, as for a player.</summary>
+    public void Tap(GameObject target)
+    {
+        var g = target.GetComponent<Graphic>() ?? target.GetComponentInChildren<Graphic>();
+        var point = g != null ? g.CanvasCenter : new Vector2(target.Transform.CanvasPosition.X, target.Transform.CanvasPosition.Y);
+        TapCanvas(point);
+    }
+}
