@@ -1,0 +1,17 @@
+using Stovetide.Engine;
+
+namespace Stovetide.Engine.Tests;
+
+/// <summary>Collects what is logged while it is alive.</summary>
+public sealed class LogCapture : IDisposable
+{
+    public List<(LogLevel level, string message)> Lines { get; } = new();
+
+    public LogCapture() => Log.Written += OnWritten;
+
+    private void OnWritten(LogLevel level, string message) => Lines.Add((level, message));
+
+    public IEnumerable<string> At(LogLevel level) => Lines.Where(l => l.level == level).Select(l => l.message);
+
+    public void Dispose() => Log.Written -= OnWritten;
+}
