@@ -3,22 +3,22 @@ using System.Reflection;
 
 namespace Stovetide.Engine;
 
-/// <summary>
-/// Deep copy of a hierarchy: objects, transforms and components field by field, with references
-/// into the copied hierarchy remapped to the copies and references outside left as they are.
-/// Lists and arrays of references are copied as new collections.
-/// </summary>
 /// <summary>Component state that a clone must own rather than share (listener lists, parameter tables).</summary>
 public interface ICopiedOnClone
 {
     object CopyForClone();
 }
 
+/// <summary>
+/// Deep copy of a hierarchy: objects, transforms and components field by field, with references
+/// into the copied hierarchy remapped to the copies and references outside left as they are.
+/// Arrays, lists, dictionaries and hash sets are copied as new collections, their references remapped the same way.
+/// </summary>
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
 
-    public static T Instantiate<T>(T original, Transform? parent) where T : EngineObject
+    public static T Instantiate<T>(T original, Transform? parent, Vector3? position = null) where T : EngineObject
     {
         var sourceGo = original switch
         {
@@ -49,6 +49,8 @@ internal static class Cloner
             parent.Children.Add(root.Transform);
         }
         else targetScene.AddRoot(root);
+        // Placed before anything wakes, so Awake and OnEnable see where the copy stands.
+        if (position is { } p) root.Transform.Position = p;
 
         foreach (var dst in map.Values)
             if (dst is Behaviour b)
@@ -112,7 +114,7 @@ internal static class Cloner
         var list = new List<FieldInfo>();
         for (var x = t; x != null && x != typeof(Component) && x != typeof(object); x = x.BaseType)
             foreach (var fi in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!fi.IsInitOnly || fi.FieldType.IsClass) list.Add(fi);
+                if (!fi.IsInitOnly || !fi.FieldType.IsValueType) list.Add(fi);
         f = list.ToArray();
         FieldCache[t] = f;
         return f;
@@ -124,12 +126,12 @@ internal static class Cloner
         {
             var value = fi.GetValue(dst);
             if (value == null) continue;
-            var mapped = MapValue(value, fi.FieldType, map);
+            var mapped = MapValue(value, map);
             if (!ReferenceEquals(mapped, value)) fi.SetValue(dst, mapped);
         }
     }
 
-    private static object MapValue(object value, Type declared, Dictionary<EngineObject, EngineObject> map)
+    private static object MapValue(object value, Dictionary<EngineObject, EngineObject> map)
     {
         switch (value)
         {
@@ -137,31 +139,44 @@ internal static class Cloner
                 return map.TryGetValue(eo, out var m) ? m : eo;
             case ICopiedOnClone c:
                 return c.CopyForClone();
-            case Array arr when IsReferenceCollection(arr.GetType().GetElementType()!):
+            case Array arr:
             {
-                var copy = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
-                for (int i = 0; i < arr.Length; i++)
-                {
-                    var item = arr.GetValue(i);
-                    copy.SetValue(item == null ? null : MapValue(item, item.GetType(), map), i);
-                }
+                var copy = (Array)arr.Clone();
+                if (arr.Rank == 1 && !arr.GetType().GetElementType()!.IsValueType)
+                    for (int i = 0; i < copy.Length; i++) copy.SetValue(MapItem(copy.GetValue(i), map), i);
                 return copy;
             }
-            case Array arr when arr.GetType().GetElementType()!.IsValueType || arr.GetType().GetElementType() == typeof(string):
-                return arr.Clone();
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var elem = value.GetType().GetGenericArguments()[0];
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                bool refs = IsReferenceCollection(elem);
-                foreach (var item in list) copy.Add(refs && item != null ? MapValue(item, item.GetType(), map) : item);
-                return copy;
-            }
-            default:
-                return value;
         }
+        var type = value.GetType();
+        if (!type.IsGenericType) return value;
+        var definition = type.GetGenericTypeDefinition();
+        var args = type.GetGenericArguments();
+        if (definition == typeof(List<>))
+        {
+            var list = (IList)value;
+            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            bool refs = !args[0].IsValueType;
+            foreach (var item in list) copy.Add(refs ? MapItem(item, map) : item);
+            return copy;
+        }
+        if (definition == typeof(Dictionary<,>))
+        {
+            var dict = (IDictionary)value;
+            var copy = (IDictionary)Activator.CreateInstance(type, dict.Count, type.GetProperty("Comparer")!.GetValue(value))!;
+            foreach (DictionaryEntry e in dict) copy.Add(MapItem(e.Key, map)!, MapItem(e.Value, map));
+            return copy;
+        }
+        if (definition == typeof(HashSet<>))
+        {
+            var copy = Activator.CreateInstance(type, 0, type.GetProperty("Comparer")!.GetValue(value))!;
+            var add = type.GetMethod("Add")!;
+            bool refs = !args[0].IsValueType;
+            foreach (var item in (IEnumerable)value) add.Invoke(copy, [refs ? MapItem(item, map) : item]);
+            return copy;
+        }
+        return value;
     }
 
-    private static bool IsReferenceCollection(Type elem) =>
-        typeof(EngineObject).IsAssignableFrom(elem) || elem.IsArray || (elem.IsGenericType && elem.GetGenericTypeDefinition() == typeof(List<>));
+    private static object? MapItem(object? item, Dictionary<EngineObject, EngineObject> map) =>
+        item == null ? null : MapValue(item, map);
 }

@@ -20,12 +20,7 @@ public abstract class EngineObject
         => Cloner.Instantiate(original, parent);
 
     public static T Instantiate<T>(T original, Vector3 position, Transform? parent = null) where T : EngineObject
-    {
-        var copy = Cloner.Instantiate(original, parent);
-        var go = copy as GameObject ?? (copy as Component)?.GameObject;
-        if (go != null) go.Transform.Position = position;
-        return copy;
-    }
+        => Cloner.Instantiate(original, parent, position);
 
     public override string ToString() => Name;
 }
