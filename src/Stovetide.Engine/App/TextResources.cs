@@ -14,7 +14,7 @@ public sealed class TextResources
     public string? Load(string path)
     {
         if (_overrides.TryGetValue(path, out var o)) return o;
-        if (path.Contains("..")) { Log.Warning($"Resource path '{path}' refused."); return null; }
+        if (path.Contains("..") || Path.IsPathRooted(path)) { Log.Warning($"Resource path '{path}' refused."); return null; }
         foreach (var ext in Extensions)
         {
             var file = Path.Combine(Root, path + ext);
