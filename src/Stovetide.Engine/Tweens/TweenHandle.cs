@@ -53,6 +53,7 @@ public readonly struct TweenHandle
     /// <summary>
     /// Replaces the duration by distance / speed, the distance measured when the tween starts
     /// (world units for Move, canvas units for MoveLocal, degrees for RotateZ, the value's own units otherwise).
+    /// Shakes keep their duration. Set it before the tween starts.
     /// </summary>
     public TweenHandle Speed(float unitsPerSecond)
     {
