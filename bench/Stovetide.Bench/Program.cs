@@ -1,1 +1,10 @@
-namespace Stovetide.Bench; public static class Program { public static int Main() => 0; }
+namespace Stovetide.Bench;
+
+public static class Program
+{
+    public static int Main()
+    {
+        TweenAllocations.Run();
+        return 0;
+    }
+}

@@ -40,9 +40,10 @@ internal sealed class Lifecycle
 
     private void Deactivate(Behaviour b)
     {
+        // Routines die with their object even when the behaviour itself was already disabled.
+        GameRuntime.Current.Scheduler.StopAllCoroutines(b);
         if (!b.LiveEnabled) return;
         b.LiveEnabled = false;
-        GameRuntime.Current.Scheduler.StopAllCoroutines(b);
         Safe(b, static x => x.OnDisable(), "OnDisable");
     }
 

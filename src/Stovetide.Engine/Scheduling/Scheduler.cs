@@ -128,9 +128,21 @@ internal sealed class Scheduler
             var co = _routines[i];
             if (co.IsDone) continue;
             if (endOfFrame != (co.Wait == Coroutine.Kind.EndOfFrame)) continue;
-            if (Ready(co)) Advance(co);
+            if (ReadySafely(co)) Advance(co);
         }
         if (!endOfFrame) _routines.RemoveAll(static c => c.IsDone);
+    }
+
+    /// <summary>A wait condition that throws ends its routine, as an exception inside the routine would.</summary>
+    private bool ReadySafely(Coroutine co)
+    {
+        try { return Ready(co); }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Coroutine wait on {co.Owner.GetType().Name} '{co.Owner.GameObject.Name}'");
+            co.IsDone = true;
+            return false;
+        }
     }
 
     private bool Ready(Coroutine co) => co.Wait switch
@@ -177,19 +189,22 @@ internal sealed class Scheduler
                 case WaitForSecondsRealtime w:
                     co.Wait = Coroutine.Kind.Realtime; co.Until = _time.UnscaledTimeD + w.Seconds; return;
                 case WaitUntil w:
-                    if (w.Predicate()) continue;
-                    co.Wait = Coroutine.Kind.Predicate; co.WaitObject = w.Predicate; return;
+                    co.Wait = Coroutine.Kind.Predicate; co.WaitObject = w.Predicate;
+                    if (ReadySafely(co)) continue;
+                    return;
                 case WaitWhile w:
-                    if (!w.Predicate()) continue;
-                    co.Wait = Coroutine.Kind.PredicateWhile; co.WaitObject = w.Predicate; return;
+                    co.Wait = Coroutine.Kind.PredicateWhile; co.WaitObject = w.Predicate;
+                    if (ReadySafely(co)) continue;
+                    return;
                 case WaitForEndOfFrame:
                     co.Wait = Coroutine.Kind.EndOfFrame; return;
                 case Coroutine other:
                     if (other.IsDone) continue;
                     co.Wait = Coroutine.Kind.Routine; co.WaitObject = other; return;
                 case CustomYieldInstruction c:
-                    if (!c.KeepWaiting) continue;
-                    co.Wait = Coroutine.Kind.Custom; co.WaitObject = c; return;
+                    co.Wait = Coroutine.Kind.Custom; co.WaitObject = c;
+                    if (ReadySafely(co)) continue;
+                    return;
                 case IEnumerator nested:
                     co.Stack.Push(nested); continue;
                 default:

@@ -1,9 +1,135 @@
 namespace Stovetide.Engine;
 
-/// <summary>Runs every live tween once per frame.</summary>
+/// <summary>
+/// Runs every live tween once per frame, in the order they were made, so a later tween on the
+/// same property writes last. Tweens are pooled: a steady stream of them allocates nothing.
+/// </summary>
 public sealed class TweenRunner
 {
     private readonly GameTime _time;
+    private readonly List<Tweener> _active = new(64);
+    private readonly Stack<Tweener> _pool = new(64);
+
     internal TweenRunner(GameTime time) => _time = time;
-    internal void Update() { }
+
+    /// <summary>Tweens that have not ended yet, including those still waiting out a delay.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _active.Count; i++) if (_active[i].Alive) n++;
+            return n;
+        }
+    }
+
+    internal TweenHandle Start(TweenKind kind, EngineObject? target, GameObject? owner, Vector4 from, Vector4 to, float seconds)
+    {
+        var t = _pool.Count > 0 ? _pool.Pop() : new Tweener();
+        t.Reset();
+        t.Alive = true;
+        t.Kind = kind;
+        t.Target = target;
+        t.Owner = owner;
+        t.From = from;
+        t.To = to;
+        t.Duration = TweenHandle.Sanitize(seconds);
+        _active.Add(t);
+        return new TweenHandle(t);
+    }
+
+    public void Cancel(GameObject obj)
+    {
+        for (int i = 0; i < _active.Count; i++)
+        {
+            var t = _active[i];
+            if (t.Alive && t.Owner == obj) t.Kill();
+        }
+    }
+
+    public bool IsTweening(GameObject obj)
+    {
+        for (int i = 0; i < _active.Count; i++)
+        {
+            var t = _active[i];
+            if (t.Alive && t.Owner == obj) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Cancels every tween.</summary>
+    public void CancelAll()
+    {
+        for (int i = 0; i < _active.Count; i++) if (_active[i].Alive) _active[i].Kill();
+    }
+
+    internal void Update()
+    {
+        float scaled = _time.DeltaTime, unscaled = _time.UnscaledDeltaTime;
+        // Tweens made by callbacks during this pass start on the next frame.
+        int n = _active.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var t = _active[i];
+            if (t.Alive) Advance(t, t.Unscaled ? unscaled : scaled);
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        int w = 0, count = _active.Count;
+        for (int r = 0; r < count; r++)
+        {
+            var t = _active[r];
+            if (t.Alive) _active[w++] = t;
+            else
+            {
+                t.Reset();
+                _pool.Push(t);
+            }
+        }
+        if (w < count) _active.RemoveRange(w, count - w);
+    }
+
+    private static void Advance(Tweener t, float dt)
+    {
+        if (t.Owner is { IsDestroyed: true } || t.Target is { IsDestroyed: true })
+        {
+            t.Kill();
+            return;
+        }
+
+        if (!t.Started)
+        {
+            t.DelayLeft -= dt;
+            if (t.DelayLeft > 0f) return;
+            dt = -t.DelayLeft;
+            t.DelayLeft = 0f;
+            t.Started = true;
+            TweenProperty.Begin(t);
+        }
+
+        t.Elapsed += dt;
+        bool cycleDone = t.Elapsed >= t.Duration;
+        float p = t.Duration > 0f ? Math.Min(t.Elapsed / t.Duration, 1f) : 1f;
+        if (t.Reversed) p = 1f - p;
+        TweenProperty.Apply(t, p);
+        if (!t.Alive || !cycleDone) return;
+
+        if (t.LoopsLeft != 0)
+        {
+            if (t.LoopsLeft > 0) t.LoopsLeft--;
+            // Keep the spare time so that loops do not drift; a zero-length cycle waits for the next frame.
+            t.Elapsed = t.Duration > 0f ? (t.Elapsed - t.Duration) % t.Duration : 0f;
+            if (t.LoopMode == LoopMode.PingPong) t.Reversed = !t.Reversed;
+            return;
+        }
+
+        var done = t.OnComplete;
+        t.Kill();
+        if (done == null) return;
+        try { done(); }
+        catch (Exception e) { Log.Exception(e, "tween completion"); }
+    }
 }
