@@ -1,0 +1,15 @@
+namespace Stovetide.Game;
+
+/// <summary>Puts every process-wide holder of this folder back to a fresh start (tests run many starts in one process).</summary>
+internal static class StaticState
+{
+    public static void Reset()
+    {
+        GameConstan.ResetFlags();
+        GameSetting.ResetToInitial();
+        LoadData.ResetLookups();
+        TopBarMap.ResetHeartPeriod();
+        DataManager.instance = null;
+        DatabaseManager.m_Instance = null;
+    }
+}

@@ -1,0 +1,50 @@
+using Stovetide.Engine;
+using Stovetide.Game;
+
+namespace Stovetide.Game.Tests;
+
+/// <summary>
+/// A fresh headless runtime reading the built content folder, with its own data folder, and every
+/// process-wide game holder back at its start values. Collects the log for assertions.
+/// </summary>
+public sealed class GameTestRuntime : IDisposable
+{
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public GameRuntime Runtime { get; }
+    public string DataDir { get; }
+    public List<(LogLevel level, string text)> LogLines { get; } = new();
+
+    public GameTestRuntime(int seed = 1, string? contentRoot = null)
+    {
+        StaticState.Reset();
+        WallClock.Reset();
+        DataDir = Path.Combine(Path.GetTempPath(), "stovetide-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Runtime = GameRuntime.Create(new RuntimeOptions { DataDir = DataDir, ContentRoot = contentRoot ?? ContentRoot, Seed = seed, LogToConsole = false });
+        Log.Written += OnLog;
+    }
+
+    public PreferenceStore Prefs => Runtime.Prefs;
+
+    public void Step(float dt = 1f / 60f) => Runtime.Step(dt);
+
+    /// <summary>Replaces a shipped text resource for this runtime.</summary>
+    public void Override(string path, string? text) => Runtime.Resources.Override(path, text);
+
+    /// <summary>What a new start of the game sees: the same store, no live holders.</summary>
+    public void Restart() => StaticState.Reset();
+
+    public bool Logged(LogLevel level, string part) => LogLines.Exists(l => l.level == level && l.text.Contains(part, StringComparison.Ordinal));
+
+    private void OnLog(LogLevel level, string text) => LogLines.Add((level, text));
+
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        Runtime.Dispose();
+        StaticState.Reset();
+        WallClock.Reset();
+        try { Directory.Delete(DataDir, true); } catch (IOException) { }
+    }
+}
