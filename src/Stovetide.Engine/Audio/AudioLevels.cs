@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Engine;
 
 /// <summary>Level measurements of a sound, 0 to 1 of full scale: for balancing sounds against each other and for checks.</summary>
@@ -6,6 +8,7 @@ public static class AudioLevels
     /// <summary>The window for "how loud does it get": 50 ms, about what the ear integrates a short sound over.</summary>
     public const float DefaultWindow = 0.05f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Peak(ReadOnlySpan<float> s)
     {
         float p = 0f;
@@ -13,6 +16,7 @@ public static class AudioLevels
         return p;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Rms(ReadOnlySpan<float> s)
     {
         if (s.Length == 0) return 0f;
@@ -22,6 +26,7 @@ public static class AudioLevels
     }
 
     /// <summary>The highest RMS over any stretch of <paramref name="window"/> samples (the whole sound if shorter).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float LoudestRms(ReadOnlySpan<float> s, int window)
     {
         if (s.Length == 0) return 0f;
@@ -42,6 +47,7 @@ public static class AudioLevels
         LoudestRms(ToFloats(clip), (int)(windowSeconds * clip.SampleRate * clip.Channels));
 
     /// <summary>The clip's samples as floats, ±1 at full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] ToFloats(AudioClip clip)
     {
         var f = new float[clip.Samples.Length];

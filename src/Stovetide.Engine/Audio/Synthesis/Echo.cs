@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Engine.Synthesis;
 
 /// <summary>
@@ -19,6 +21,7 @@ public readonly record struct Echo(float Delay, float Feedback, float Mix, float
 
     /// <summary>Echoes <paramref name="x"/> into <paramref name="wet"/> (same length). With <paramref name="circular"/>
     /// the signal is treated as a loop, so repeats of the end land on the start as they do when it plays round.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Process(ReadOnlySpan<float> x, Span<float> wet, int sampleRate, bool circular)
     {
         int n = x.Length;

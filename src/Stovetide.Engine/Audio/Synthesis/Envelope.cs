@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Engine.Synthesis;
 
 /// <summary>
@@ -10,10 +12,11 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>A soft organ-like note: quick swell, held, short fade.</summary>
     public static Envelope Soft => new(0.01f, 0.08f, 0.8f, 0.12f);
 
-    /// <summary>A struck sound that dies away by itself in about <paramref name="decay"/> seconds.</summary>
-    public static Envelope Pluck(float decay, float attack = 0.004f) => new(attack, decay, 0f, Math.Min(0.05f, decay));
+    /// <summary>A struck sound that dies away by itself in about <paramref name="decay"/> seconds, however short the note.</summary>
+    public static Envelope Pluck(float decay, float attack = 0.004f) => new(attack, decay, 0f, decay);
 
     /// <summary>Level while the note is held <paramref name="gate"/> seconds, at <paramref name="t"/> seconds after it started.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float LevelAt(float t, float gate)
     {
         if (t < 0f) return 0f;
@@ -28,6 +31,14 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>Seconds the sound lasts after the note is released.</summary>
     public float Tail => Math.Max(0f, Release);
 
+    /// <summary>Seconds a note held <paramref name="gate"/> seconds sounds in all: a struck sound (no sustain) may die before it is released.</summary>
+    public float Length(float gate)
+    {
+        float held = Sustain <= 0f ? Math.Min(gate, Attack + Decay) : gate;
+        return held + Tail;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float Held(float t)
     {
         if (t < Attack)

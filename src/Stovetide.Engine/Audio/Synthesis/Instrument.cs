@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Engine.Synthesis;
 
 /// <summary>A playable sound: one or more voices sounding together for each note.</summary>
@@ -19,7 +21,7 @@ public sealed class Instrument
     public float Duration(float gate)
     {
         float d = 0f;
-        foreach (var v in _layers) d = Math.Max(d, v.Delay + gate + v.Envelope.Tail);
+        foreach (var v in _layers) d = Math.Max(d, v.Delay + v.Envelope.Length(gate));
         return d;
     }
 
@@ -30,11 +32,13 @@ public sealed class Instrument
             RenderVoice(dst, start, _layers[i], hz, gate, velocity, NoiseGenerator.Mix(seed + (uint)i * 0x9E3779B9u), sampleRate);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Sounds are rendered at start-up, before tiered compilation would get round to optimising the loop.
     private static void RenderVoice(Span<float> dst, int start, Voice v, float noteHz, float gate, float velocity, uint seed, int rate)
     {
         int first = start + (int)MathF.Round(v.Delay * rate);
         var env = v.Envelope;
-        int count = (int)MathF.Ceiling((gate + env.Tail) * rate);
+        int count = (int)MathF.Ceiling(env.Length(gate) * rate);
         if (first >= dst.Length || count <= 0) return;
         int from = Math.Max(0, -first);
         int to = Math.Min(count, dst.Length - first);
@@ -51,6 +55,7 @@ public sealed class Instrument
         float vibDepth = v.VibratoCents * (MathF.Log(2f) / 1200f);
         double vibStep = v.VibratoHz * inv, vibPhase = 0;
         double tremStep = v.TremoloHz * inv, tremPhase = 0;
+        float tremDepth = v.TremoloDepth * 0.5f;
         float vibDelay = Math.Max(v.VibratoDelay, 1e-3f);
 
         bool lowPass = v.LowPassHz > 0f, highPass = v.HighPassHz > 0f, band = v.BandPassHz > 0f;
@@ -65,32 +70,42 @@ public sealed class Instrument
 
         var noise = new NoiseGenerator(seed);
         bool isNoise = v.IsNoise;
+        var wave = v.Wave;
+        float duty = v.Duty;
         double phase = 0;
+        var sine = Oscillator.Table;
+        // The envelope is exact every 16 samples and straight between: a third of a millisecond, far finer than the ear.
+        const int Block = 16;
+        float envFrom = 0f, envStep = 0f;
 
-        for (int i = 0; i < count && i < to; i++)
+        for (int i = 0; i < to; i++)
         {
-            float t = i * inv;
-            if (sweep && (i & 31) == 0)
+            if (i % Block == 0)
             {
-                float u = Math.Min(1f, t / sweepTime);
-                if (lowPass) lp.SetCutoff(v.LowPassHz * MathF.Pow(lpRatio, u), rate);
-                if (band) bp.Set(v.BandPassHz * MathF.Pow(bpRatio, u), v.BandPassQ, rate);
+                envFrom = env.LevelAt(i * inv, gate);
+                envStep = (env.LevelAt((i + Block) * inv, gate) - envFrom) / Block;
+                if (sweep && i % 32 == 0)
+                {
+                    float u = Math.Min(1f, i * inv / sweepTime);
+                    if (lowPass) lp.SetCutoff(v.LowPassHz * MathF.Pow(lpRatio, u), rate);
+                    if (band) bp.Set(v.BandPassHz * MathF.Pow(bpRatio, u), v.BandPassQ, rate);
+                }
             }
 
             float s;
-            if (isNoise) s = noise.Next(v.Wave);
+            if (isNoise) s = noise.Next(wave);
             else
             {
                 double hz = baseHz * glide;
                 if (vibDepth != 0f)
                 {
-                    float fade = Math.Min(1f, t / vibDelay);
-                    hz *= 1.0 + vibDepth * fade * Oscillator.Sine(vibPhase);
+                    float fade = Math.Min(1f, i * inv / vibDelay);
+                    hz *= 1.0 + vibDepth * fade * Oscillator.Sine(sine, vibPhase);
                     vibPhase += vibStep;
                     if (vibPhase >= 1.0) vibPhase -= 1.0;
                 }
                 double step = hz * inv;
-                s = Oscillator.Sample(v.Wave, phase, step, v.Duty);
+                s = wave == Waveform.Sine ? Oscillator.Sine(sine, phase) : Oscillator.Sample(wave, phase, step, duty);
                 phase += step;
                 if (phase >= 1.0) phase -= Math.Floor(phase);
             }
@@ -101,10 +116,10 @@ public sealed class Instrument
             if (lowPass) s = lp.LowPass(s);
             if (band) s = bp.BandPass(s);
 
-            float level = env.LevelAt(t, gate) * gain;
+            float level = (envFrom + envStep * (i % Block)) * gain;
             if (tremStep > 0)
             {
-                level *= 1f - v.TremoloDepth * 0.5f * (1f - Oscillator.Sine(tremPhase));
+                level *= 1f - tremDepth * (1f - Oscillator.Sine(sine, tremPhase));
                 tremPhase += tremStep;
                 if (tremPhase >= 1.0) tremPhase -= 1.0;
             }

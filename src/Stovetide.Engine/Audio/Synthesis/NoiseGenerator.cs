@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Engine.Synthesis;
 
 /// <summary>Seeded noise: the same seed always gives the same sound. White, pink and brown from one generator.</summary>
@@ -24,6 +26,7 @@ public struct NoiseGenerator
     }
 
     /// <summary>Uniform in [-1, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float NextWhite()
     {
         uint x = _state;
@@ -33,6 +36,7 @@ public struct NoiseGenerator
     }
 
     /// <summary>Pink noise (Kellet's filter), peaking near ±1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float NextPink()
     {
         float w = NextWhite();
@@ -48,12 +52,14 @@ public struct NoiseGenerator
     }
 
     /// <summary>Brown noise: leaky integrated white noise, peaking near ±1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float NextBrown()
     {
         _brown = (_brown + 0.02f * NextWhite()) / 1.02f;
         return _brown * 3.5f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(Waveform colour) => colour switch
     {
         Waveform.PinkNoise => NextPink(),

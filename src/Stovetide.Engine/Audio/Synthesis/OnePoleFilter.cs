@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Engine.Synthesis;
 
 /// <summary>A one-pole filter: gentle 6 dB per octave low-pass, and its complement as a high-pass.</summary>
@@ -20,11 +22,13 @@ public struct OnePoleFilter
         _a = 1f - MathF.Exp(-w);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float LowPass(float x)
     {
         _state += _a * (x - _state);
         return _state;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float HighPass(float x) => x - LowPass(x);
 }

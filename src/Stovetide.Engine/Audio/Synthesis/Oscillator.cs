@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Engine.Synthesis;
 
 /// <summary>
@@ -17,16 +19,24 @@ public static class Oscillator
     }
 
     /// <summary>sin(2π·phase) from a table; phase in [0, 1).</summary>
-    public static float Sine(double phase)
+    public static float Sine(double phase) => Sine(SineTable, phase);
+
+    /// <summary>The table behind <see cref="Sine(double)"/>, for loops that keep it in a local.</summary>
+    internal static float[] Table => SineTable;
+
+    // Hot loops pass the table in: a static read in a loop compiled before the class is initialised costs a helper call each time.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float Sine(float[] table, double phase)
     {
         double x = phase * TableSize;
         int i = (int)x;
         float f = (float)(x - i);
         i &= TableSize - 1;
-        return SineTable[i] + (SineTable[i + 1] - SineTable[i]) * f;
+        return table[i] + (table[i + 1] - table[i]) * f;
     }
 
     /// <summary>The waveform's value at <paramref name="phase"/>; <paramref name="step"/> is the phase advance per sample (frequency / rate).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sample(Waveform wave, double phase, double step, float duty = 0.5f) => wave switch
     {
         Waveform.Sine => Sine(phase),
@@ -36,15 +46,18 @@ public static class Oscillator
         _ => 0f,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Triangle(double phase)
     {
         float p = (float)phase;
         return p < 0.5f ? 4f * p - 1f : 3f - 4f * p;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Saw(double phase, double step) => (float)(2.0 * phase - 1.0 - Blep(phase, step));
 
     /// <summary>A pulse high for <paramref name="duty"/> of the cycle, with its average removed so narrow pulses do not thump.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Pulse(double phase, double step, float duty)
     {
         double d = Math.Clamp(duty, 0.01f, 0.99f);
@@ -57,6 +70,7 @@ public static class Oscillator
     }
 
     // The polyBLEP residual for a unit jump at phase 0.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double Blep(double t, double dt)
     {
         if (dt <= 0) return 0;

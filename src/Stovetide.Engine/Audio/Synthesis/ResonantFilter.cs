@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Engine.Synthesis;
 
 /// <summary>
@@ -26,6 +28,7 @@ public struct ResonantFilter
     }
 
     /// <summary>The band around the centre, at unity gain at the centre.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float BandPass(float x)
     {
         float v3 = x - _ic2;

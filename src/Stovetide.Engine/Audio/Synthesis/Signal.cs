@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Engine.Synthesis;
 
 /// <summary>
@@ -12,10 +14,13 @@ public sealed class Signal
     private int _length;
     private uint _plays;
 
-    public Signal(int sampleRate = DefaultSampleRate)
+    public Signal(int sampleRate = DefaultSampleRate) : this(sampleRate, sampleRate / 4) { }
+
+    /// <summary>An empty signal with room for <paramref name="capacity"/> samples before it has to grow.</summary>
+    internal Signal(int sampleRate, int capacity)
     {
         SampleRate = sampleRate;
-        _data = new float[sampleRate / 4];
+        _data = new float[Math.Max(16, capacity)];
     }
 
     /// <summary>A silent signal of <paramref name="seconds"/>.</summary>
@@ -41,12 +46,15 @@ public sealed class Signal
     }
 
     /// <summary>Plays a note of <paramref name="instrument"/> starting at <paramref name="at"/> seconds, held <paramref name="gate"/> seconds.</summary>
-    public Signal Play(Instrument instrument, float at, float hz, float gate, float velocity = 1f)
+    public Signal Play(Instrument instrument, float at, float hz, float gate, float velocity = 1f) =>
+        PlayAt(instrument, ToSamples(at), hz, gate, velocity, NoiseGenerator.Mix(Seed * 0x2545F491u + _plays++));
+
+    /// <summary>Plays a note from sample <paramref name="start"/> with its own noise seed.</summary>
+    internal Signal PlayAt(Instrument instrument, int start, float hz, float gate, float velocity, uint seed)
     {
-        int start = ToSamples(at);
         int end = start + (int)MathF.Ceiling(instrument.Duration(gate) * SampleRate) + 1;
         if (end > _length) SetLength(end);
-        instrument.Render(_data.AsSpan(0, _length), start, hz, gate, velocity, NoiseGenerator.Mix(Seed * 0x2545F491u + _plays++), SampleRate);
+        instrument.Render(_data.AsSpan(0, _length), start, hz, gate, velocity, seed, SampleRate);
         return this;
     }
 
@@ -54,9 +62,11 @@ public sealed class Signal
         Play(instrument, at, Pitch.Hz(note), gate, velocity);
 
     /// <summary>Adds <paramref name="other"/> at <paramref name="at"/> seconds, times <paramref name="gain"/>.</summary>
-    public Signal Mix(Signal other, float at = 0f, float gain = 1f)
+    public Signal Mix(Signal other, float at = 0f, float gain = 1f) => MixAt(other, ToSamples(at), gain);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal Signal MixAt(Signal other, int start, float gain)
     {
-        int start = ToSamples(at);
         if (start + other._length > _length) SetLength(start + other._length);
         var dst = _data.AsSpan(start, other._length);
         var src = other.Samples;
@@ -64,6 +74,7 @@ public sealed class Signal
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal Gain(float gain)
     {
         var s = Samples;
@@ -71,6 +82,7 @@ public sealed class Signal
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal LowPass(float cutoffHz)
     {
         var f = new OnePoleFilter(cutoffHz, SampleRate);
@@ -79,6 +91,7 @@ public sealed class Signal
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal HighPass(float cutoffHz)
     {
         var f = new OnePoleFilter(cutoffHz, SampleRate);
@@ -102,6 +115,7 @@ public sealed class Signal
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ApplyEcho(Echo echo, bool circular)
     {
         var wet = new float[_length];
@@ -111,6 +125,7 @@ public sealed class Signal
     }
 
     /// <summary>Fades the last <paramref name="seconds"/> to silence along a smooth curve.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal FadeOut(float seconds)
     {
         int n = Math.Min(_length, ToSamples(seconds));
@@ -128,6 +143,7 @@ public sealed class Signal
     /// Makes a loop of exactly <paramref name="samples"/>: whatever sounds past the end (notes ringing on, echoes)
     /// is added onto the start, as it would be heard when the loop comes round.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal FoldLoop(int samples)
     {
         if (_length < samples) SetLength(samples);
@@ -140,6 +156,7 @@ public sealed class Signal
     /// <paramref name="samples"/> + <paramref name="fade"/> long: the sound past the end is cross-faded
     /// into the start with equal power, so the end runs straight on into the start.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal CrossfadeLoop(int samples, int fade)
     {
         if (_length < samples + fade) SetLength(samples + fade);
@@ -168,6 +185,7 @@ public sealed class Signal
     }
 
     /// <summary>The finished sound as 16-bit PCM; anything beyond full scale is held at full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public AudioClip ToClip(string name)
     {
         var pcm = new short[_length];

@@ -62,7 +62,9 @@ public sealed class Song
         int loopSamples = (int)MathF.Round(Duration * SampleRate);
         var master = new Signal(SampleRate);
         if (loop) master.SetLength(loopSamples);
-        for (int t = 0; t < _tracks.Count; t++)
+        // Tracks render side by side; each has its own seed, so the result does not depend on the order.
+        var rendered = new Signal[_tracks.Count];
+        Parallel.For(0, _tracks.Count, t =>
         {
             var track = _tracks[t];
             var sig = RenderTrack(track, (uint)t);
@@ -72,20 +74,59 @@ public sealed class Song
                 if (track.Echo is { } e) sig.AddLoopEcho(e);
             }
             else if (track.Echo is { } e) sig.AddEcho(e);
-            master.Mix(sig, 0f, track.Gain);
-        }
+            rendered[t] = sig;
+        });
+        for (int t = 0; t < rendered.Length; t++) master.Mix(rendered[t], 0f, _tracks[t].Gain);
         return master;
     }
 
     private Signal RenderTrack(Track track, uint index)
     {
-        var sig = new Signal(SampleRate) { Seed = NoiseGenerator.Mix(Seed + index * 0x68E31DA4u) };
-        foreach (var n in track.Notes)
+        uint seed = NoiseGenerator.Mix(Seed + index * 0x68E31DA4u);
+        var notes = track.Notes;
+        var starts = new int[notes.Count];
+        for (int k = 0; k < notes.Count; k++) starts[k] = (int)MathF.Round(TimeOf(notes[k].Beat) * SampleRate);
+        var order = Enumerable.Range(0, notes.Count).OrderBy(k => starts[k]).ToArray();
+
+        // Busy tracks render in runs of notes side by side, each run into a buffer that starts at its first note;
+        // every note keeps its own seed and sample position, so the sum is the same however it is split.
+        // Buffers are sized up front: growing big arrays while many threads render keeps the collector busy.
+        int runs = Math.Clamp(notes.Count / 48, 1, 8);
+        var ends = new int[notes.Count];
+        var held = new float[notes.Count];
+        int length = 0;
+        for (int k = 0; k < notes.Count; k++)
         {
-            float start = TimeOf(n.Beat);
-            float held = (TimeOf(n.Beat + n.Beats) - start) * track.Gate;
-            sig.Play(track.Instrument, start, Pitch.Hz(n.Midi), held, n.Velocity);
+            var n = notes[k];
+            held[k] = (TimeOf(n.Beat + n.Beats) - TimeOf(n.Beat)) * track.Gate;
+            ends[k] = starts[k] + (int)MathF.Ceiling(track.Instrument.Duration(held[k]) * SampleRate) + 2;
+            length = Math.Max(length, ends[k]);
         }
+        var sig = new Signal(SampleRate, length);
+        if (runs == 1)
+        {
+            foreach (int k in order) PlayNote(sig, k, 0);
+        }
+        else
+        {
+            var parts = new Signal[runs];
+            var offsets = new int[runs];
+            Parallel.For(0, runs, r =>
+            {
+                int lo = r * order.Length / runs, hi = (r + 1) * order.Length / runs;
+                int offset = lo < hi ? starts[order[lo]] : 0, end = offset;
+                for (int j = lo; j < hi; j++) end = Math.Max(end, ends[order[j]]);
+                var part = new Signal(SampleRate, end - offset);
+                for (int j = lo; j < hi; j++) PlayNote(part, order[j], offset);
+                parts[r] = part;
+                offsets[r] = offset;
+            });
+            for (int r = 0; r < runs; r++) sig.MixAt(parts[r], offsets[r], 1f);
+        }
+
+        void PlayNote(Signal into, int k, int offset) =>
+            into.PlayAt(track.Instrument, starts[k] - offset, Pitch.Hz(notes[k].Midi), held[k], notes[k].Velocity, NoiseGenerator.Mix(seed + (uint)k));
+
         // Filters run over the whole render, tails included, before any folding: the loop stays seamless.
         if (track.HighPassHz > 0f) sig.HighPass(track.HighPassHz);
         if (track.LowPassHz > 0f) sig.LowPass(track.LowPassHz);

@@ -22,6 +22,8 @@ public sealed class Track
     public float HighPassHz { get; set; }
     public IReadOnlyList<Note> Notes => _notes;
 
+    private static readonly char[] Separators = { ' ', '\t', '\n', '\r', '|' };
+
     public Track Add(int midi, float beat, float beats, float velocity = 1f)
     {
         if (beat < 0f || beats <= 0f) throw new ArgumentOutOfRangeException(nameof(beat), "Notes start at beat 0 or later and last more than 0 beats.");
@@ -35,14 +37,14 @@ public sealed class Track
     /// Writes a run of notes from <paramref name="beat"/> on and returns the beat after the last one.
     /// Tokens, separated by spaces: a note name ("C4", "F#3", "Bb2"), a chord ("C4+E4+G4") or a rest ("r" or "-"),
     /// each optionally followed by ":length" in beats ("1", "0.5", "1/3"; the last length carries on) and
-    /// "@velocity" (0 to 1, this token only). "|" marks bars for the reader and is skipped.
+    /// "@velocity" (0 to 1, this token only). "|" marks bars for the reader and separates like a space.
+    /// <paramref name="transpose"/> moves every note by that many semitones.
     /// </summary>
-    public float Phrase(float beat, string text)
+    public float Phrase(float beat, string text, int transpose = 0)
     {
         float length = 1f;
-        foreach (var raw in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        foreach (var raw in text.Split(Separators, StringSplitOptions.RemoveEmptyEntries))
         {
-            if (raw == "|") continue;
             var token = raw.AsSpan();
             float velocity = 1f;
             int at = token.IndexOf('@');
@@ -62,7 +64,7 @@ public sealed class Track
                 foreach (var range in token.Split('+'))
                 {
                     if (!Pitch.TryMidi(token[range], out int midi)) throw new FormatException($"'{raw}' is not a note, chord or rest.");
-                    Add(midi, beat, length, velocity);
+                    Add(midi + transpose, beat, length, velocity);
                 }
             }
             beat += length;

@@ -86,7 +86,7 @@ public class SongTests
     public void Phrases_read_notes_chords_rests_lengths_and_accents()
     {
         var t = new Track(Organ);
-        float end = t.Phrase(2f, "C4:1 E4+G4:0.5 r | Bb3@0.5 F#5:1/4 -");
+        float end = t.Phrase(2f, "C4:1 E4+G4:0.5 r |Bb3@0.5 F#5:1/4 -");
         Assert.Equal(2f + 1f + 0.5f + 0.5f + 0.5f + 0.25f + 0.25f, end, 5);
         Assert.Equal(new[]
         {
