@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using Stovetide.Engine;
 using Stovetide.Engine.Synthesis;
@@ -80,9 +81,14 @@ public sealed class SoundBank
     public static SoundBank Build()
     {
         var clips = new AudioClip[Catalogue.Count];
-        Parallel.For(0, Catalogue.Count, i => clips[i] = Render(Catalogue[i]));
+        // The long tunes start first and one clip is handed out at a time, so no thread sits on a queue of them.
+        var longestFirst = Enumerable.Range(0, Catalogue.Count).OrderBy(i => Catalogue[i].Kind == SoundKind.Music ? 0 : 1).ToArray();
+        Parallel.ForEach(Partitioner.Create(longestFirst, loadBalance: true), i => clips[i] = Render(Catalogue[i]));
         return new SoundBank(clips.ToFrozenDictionary(c => c.Name, StringComparer.Ordinal));
     }
+
+    /// <summary>Builds the bank on the thread pool, so the first frame need not wait for it.</summary>
+    public static Task<SoundBank> BuildAsync() => Task.Run(Build);
 
     /// <summary>Renders one catalogue entry at its kind's level.</summary>
     public static AudioClip Render(Entry entry)
