@@ -2,8 +2,9 @@ namespace Stovetide.Bench;
 
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
+        if (args.Contains("sound")) return SoundBankBench.Run();
         TweenAllocations.Run();
         return 0;
     }

@@ -12,13 +12,32 @@ public sealed class AudioSource : Behaviour
 
     internal bool Playing;
     internal bool Paused;
+    // Started since the last sync: the device starts it at the sync, so the engine's clock starts there too.
+    internal bool JustStarted;
+
     /// <summary>Seconds into the clip.</summary>
     public float PlaybackTime { get; internal set; }
+
     /// <summary>Bumped on every Play so the backend restarts its voice.</summary>
-    internal int PlayCount;
+    public int PlayCount { get; internal set; }
+
+    /// <summary>Bumped when <see cref="Time"/> is set, so the backend can move its voice to the new position.</summary>
+    public int SeekCount { get; private set; }
 
     public bool IsPlaying => Playing && !Paused;
     public bool IsPaused => Playing && Paused;
+
+    /// <summary>The play position in seconds; setting it moves playback there (kept inside the clip).</summary>
+    public float Time
+    {
+        get => PlaybackTime;
+        set
+        {
+            float len = Clip?.Length ?? 0f;
+            PlaybackTime = len <= 0f ? 0f : Math.Clamp(value, 0f, len);
+            SeekCount++;
+        }
+    }
 
     protected internal override void Awake()
     {
@@ -35,15 +54,22 @@ public sealed class AudioSource : Behaviour
         // A disabled source falls silent, as it would on a phone.
         Playing = false;
         Paused = false;
+        PlaybackTime = 0f;
     }
 
     protected internal override void OnDestroy() => GameRuntime.Current.Audio.Unregister(this);
 
+    // A source on an inactive object, or a disabled one, cannot play. The check is on the object and the flag,
+    // not on the live state, so a sibling's OnEnable can start this source before its own OnEnable has run.
+    private bool CanPlay => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>Plays the clip from the start (a paused clip restarts too).</summary>
     public void Play()
     {
-        if (Clip == null) return;
+        if (Clip == null || !CanPlay) return;
         Playing = true;
         Paused = false;
+        JustStarted = true;
         PlaybackTime = 0f;
         PlayCount++;
     }
@@ -65,7 +91,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays a clip once over whatever this source is playing, at this source's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
-        if (clip == null || !IsActiveAndEnabled) return;
+        if (clip == null || !CanPlay) return;
         GameRuntime.Current.Audio.PlayOneShot(clip, Mute ? 0f : Volume * volumeScale, Group);
     }
 

@@ -19,6 +19,9 @@ public sealed class AudioSystem
     /// <summary>The last one-shots started (a short history, for tests and diagnostics).</summary>
     public IReadOnlyList<OneShot> RecentOneShots => _recentOneShots;
 
+    /// <summary>The volume a one-shot is heard at: its own volume times its group's gain in the mixer.</summary>
+    public float VolumeOf(in OneShot shot) => shot.Volume * Mixer.GainOf(shot.Group);
+
     internal void Register(AudioSource s)
     {
         if (!_sources.Contains(s)) _sources.Add(s);
@@ -44,6 +47,7 @@ public sealed class AudioSystem
         {
             var s = _sources[i];
             if (!s.Playing || s.Paused || s.Clip == null) continue;
+            if (s.JustStarted) { s.JustStarted = false; continue; }
             s.PlaybackTime += unscaledDt;
             float len = s.Clip.Length;
             if (s.PlaybackTime >= len)
@@ -56,7 +60,10 @@ public sealed class AudioSystem
         catch (Exception e)
         {
             Log.Exception(e, "audio backend; continuing without sound");
+            var failed = Backend;
             Backend = new SilentAudioBackend();
+            try { failed.Dispose(); }
+            catch (Exception de) { Log.Exception(de, "closing the failed audio backend"); }
         }
         _oneShots.Clear();
     }

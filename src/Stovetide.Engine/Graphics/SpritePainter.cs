@@ -15,6 +15,7 @@ public static class SpritePainter
     {
         int pw = Math.Max(1, (int)MathF.Ceiling(width * Supersample));
         int ph = Math.Max(1, (int)MathF.Ceiling(height * Supersample));
+        // Skia blends premultiplied and stores straight alpha into an unpremul bitmap: the format sprites keep.
         var info = new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
