@@ -36,7 +36,7 @@ internal static class BurgerArt
         TopBun(ink, cx, y + 3f, w, f, showCrumb: false);
     }
 
-    private static SKColor BunColor(Finish f) => f.Level switch { <= 1 => Palette.Bun.Lighten(0.15f), 2 => Palette.Bun, _ => Palette.Bun.Darken(0.1f) };
+    private static SKColor BunColor(Finish f) => f.Level switch { <= 1 => Palette.Bun.Lighten(0.3f).Dull(0.35f), 2 => Palette.Bun, _ => Palette.Bun.Darken(0.1f) };
 
     private static float BottomBun(Ink ink, float cx, float bottom, float w, Finish f)
     {

@@ -65,7 +65,7 @@ internal static class CustomerArt
         ink.C.Restore();
     }
 
-    private static SKColor FaceSkin(Person p, Pose pose) => pose == Pose.Angry ? Palette.Mix(p.Skin, Palette.Tomato, 0.45f) : p.Skin;
+    private static SKColor FaceSkin(Person p, Pose pose) => pose == Pose.Angry ? Palette.Mix(p.Skin, Palette.Tomato, 0.6f) : p.Skin;
 
     // ---- body ----
 

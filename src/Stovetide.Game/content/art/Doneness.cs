@@ -35,7 +35,7 @@ internal static class Cook
                     {
                         float step = Math.Max(14f, b.Width / 5.5f);
                         for (float x = b.MidX - b.Width; x < b.MidX + b.Width; x += step)
-                            ink.Segment(x, b.MidY - b.Height * 1.5f, x, b.MidY + b.Height * 1.5f, Palette.Seared, Math.Max(4f, step * 0.28f));
+                            ink.Segment(x, b.MidY - b.Height * 1.5f, x, b.MidY + b.Height * 1.5f, Palette.Seared, Math.Max(3.5f, step * 0.2f));
                     });
                     if (f.Level >= 2) ink.Gloss(b.Left + b.Width * 0.32f, b.Top + b.Height * 0.3f, b.Width * 0.16f, b.Height * 0.08f, -15f, 0.45f);
                     if (f.Polished)

@@ -39,10 +39,10 @@ internal static class GrillDishArt
         if (yogurt)
         {
             var xy = new List<float>();
-            for (int i = 0; i <= 6; i++) xy.AddRange([cx - w * 0.26f + i * w * 0.085f, cy - w * 0.02f + ((i & 1) == 0 ? -w * 0.05f : w * 0.04f)]);
-            ink.Squiggle(Palette.Yogurt, w * 0.03f, xy.ToArray());
+            for (int i = 0; i <= 6; i++) xy.AddRange([cx - w * 0.27f + i * w * 0.085f, cy - w * 0.02f + ((i & 1) == 0 ? -w * 0.05f : w * 0.04f)]);
+            ink.Squiggle(Palette.Yogurt, w * 0.045f, xy.ToArray());
             var bowl = ink.Path();
-            float bx = cx + w * 0.33f, by = cy + w * 0.08f, r = w * 0.1f;
+            float bx = cx + w * 0.34f, by = cy + w * 0.06f, r = w * 0.13f;
             bowl.MoveTo(bx - r, by);
             bowl.LineTo(bx + r, by);
             bowl.QuadTo(bx + r, by + r * 0.9f, bx, by + r * 0.9f);

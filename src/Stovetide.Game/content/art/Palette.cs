@@ -33,12 +33,12 @@ internal static class Palette
     public static readonly SKColor TomatoFlesh = Hex("FF8A6E");
     public static readonly SKColor Raw = Hex("F28C96");
     public static readonly SKColor RawFat = Hex("FFE3E3");
-    public static readonly SKColor Cooked = Hex("9A5527");
-    public static readonly SKColor Seared = Hex("5A2C12");
-    public static readonly SKColor Burnt = Hex("3C3835");
+    public static readonly SKColor Cooked = Hex("B0662F");
+    public static readonly SKColor Seared = Hex("6A3515");
+    public static readonly SKColor Burnt = Hex("2F2C2A");
     public static readonly SKColor Ash = Hex("8E8A86");
     public static readonly SKColor Ember = Hex("FF7A2A");
-    public static readonly SKColor Sausage = Hex("C8583A");
+    public static readonly SKColor Sausage = Hex("C0643C");
     public static readonly SKColor Ketchup = Hex("D8261E");
     public static readonly SKColor Fries = Hex("F7C844");
     public static readonly SKColor Cola = Hex("7A3518");

@@ -105,7 +105,9 @@ internal static class SideArt
                 });
             ink.Outline(tilted);
         }
-        ink.Tint(body, Palette.Glass.Alpha(f.Worn ? 0.55f : 0.45f));
+        ink.Tint(body, f.Worn ? Palette.Glass.Dull(0.6f).Alpha(0.7f) : Palette.Glass.Alpha(0.45f));
+        if (!f.Worn)
+            ink.Inside(body, () => ink.Tint(ink.Rect(cx - w, bottom - h * 0.2f, w * 2, h * 0.1f), (f.Polished ? Palette.Gold : Palette.Sky).Alpha(0.8f)));
         if (full)
         {
             var liquid = ink.Intersect(body, ink.Rect(cx - w, top + h * 0.16f, w * 2, h));
