@@ -15,7 +15,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds into the clip.</summary>
     public float PlaybackTime { get; internal set; }
     /// <summary>Bumped on every Play so the backend restarts its voice.</summary>
-    internal int PlayCount;
+    public int PlayCount { get; internal set; }
 
     public bool IsPlaying => Playing && !Paused;
     public bool IsPaused => Playing && Paused;
