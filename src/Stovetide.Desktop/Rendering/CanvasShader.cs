@@ -41,14 +41,15 @@ internal static class CanvasShader
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            float dist = texel.r;
-            // About one screen pixel of soft edge, at any scale and rotation.
-            float aa = max(length(vec2(dFdx(dist), dFdy(dist))) * 0.7, 1e-4);
+            // The style is flat, so every pixel of a primitive takes the same branch and derivatives stay defined.
             if (fragStyle.x < 0.5)
             {
                 finalColor = vec4(texel.rgb * fragColor.rgb, texel.a) * fragColor.a;
                 return;
             }
+            float dist = texel.r;
+            // About one screen pixel of soft edge, at any scale and rotation.
+            float aa = max(length(vec2(dFdx(dist), dFdy(dist))) * 0.7, 1e-4);
             float fill = smoothstep(0.5 - aa, 0.5 + aa, dist);
             float outlineAlpha = fragStyle.z * smoothstep(fragStyle.y - aa, fragStyle.y + aa, dist);
             float rgb24 = fragStyle.w;

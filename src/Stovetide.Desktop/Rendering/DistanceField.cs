@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stovetide.Desktop.Rendering;
 
 /// <summary>
@@ -12,6 +14,8 @@ internal static class DistanceField
     /// Distance of every pixel centre to the shape's edge in pixels: negative inside, positive outside.
     /// A pixel is inside when its coverage is at least half.
     /// </summary>
+    // Runs once per glyph at start-up: compile it optimised straight away rather than warming up through slow tiers.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Signed(ReadOnlySpan<byte> coverage, int width, int height)
     {
         int n = width * height;
@@ -35,6 +39,7 @@ internal static class DistanceField
     }
 
     /// <summary>Squared distance transform in place: columns, then rows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Transform(float[] grid, int width, int height)
     {
         int longest = Math.Max(width, height);
@@ -57,6 +62,7 @@ internal static class DistanceField
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Transform1D(float[] f, float[] d, int[] v, float[] z, int n)
     {
         int k = 0;

@@ -159,7 +159,10 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetTexture(font.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         SetColor(text.Color);
-        float outline = SetTextStyle(text, scale);
+        float outline = SetTextStyle(text, scale, out float reach);
+        // Each glyph's tile has room for the widest outline; draw only as much of it as this text's edge needs.
+        float inset = MathF.Max(0f, SdfFont.Spread - reach - 2f);
+        var texel = font.Texel * inset;
         var glyphs = layout.Glyphs;
         int start = 0;
         for (int line = 0; line < layout.LineCount; line++)
@@ -177,12 +180,13 @@ internal sealed class SceneRenderer : IDisposable
                 ref readonly var g = ref font[glyphs[i]];
                 if (g.Width > 0f)
                 {
-                    float x0 = pen + g.X * scale, x1 = x0 + g.Width * scale;
-                    float y1 = top - g.Y * scale, y0 = y1 - g.Height * scale;
-                    Glyph(x0, y1, g.U0, g.V0, outline, m);
-                    Glyph(x0, y0, g.U0, g.V1, outline, m);
-                    Glyph(x1, y0, g.U1, g.V1, outline, m);
-                    Glyph(x1, y1, g.U1, g.V0, outline, m);
+                    float x0 = pen + (g.X + inset) * scale, x1 = x0 + (g.Width - 2f * inset) * scale;
+                    float y1 = top - (g.Y + inset) * scale, y0 = y1 - (g.Height - 2f * inset) * scale;
+                    float u0 = g.U0 + texel.X, u1 = g.U1 - texel.X, v0 = g.V0 + texel.Y, v1 = g.V1 - texel.Y;
+                    Glyph(x0, y1, u0, v0, outline, m);
+                    Glyph(x0, y0, u0, v1, outline, m);
+                    Glyph(x1, y0, u1, v1, outline, m);
+                    Glyph(x1, y1, u1, v0, outline, m);
                 }
                 pen += g.Advance * scale;
             }
@@ -199,17 +203,22 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Vertex3f(p.X, p.Y, outline);
     }
 
-    /// <summary>Sets the text's style on the vertices to come (see <see cref="CanvasShader"/>); returns the outline colour for their z.</summary>
-    private static float SetTextStyle(Text text, float scale)
+    /// <summary>
+    /// Sets the text's style on the vertices to come (see <see cref="CanvasShader"/>); returns the outline colour for their z
+    /// and, in <paramref name="reach"/>, how far the outline reaches past the glyph in atlas pixels.
+    /// </summary>
+    private static float SetTextStyle(Text text, float scale, out float reach)
     {
         var o = text.OutlineColor;
+        reach = 0f;
         if (text.OutlineWidth <= 0f || o.A <= 0f)
         {
             Rlgl.Normal3f(1f, 0.5f, 0f);
             return 0f;
         }
+        reach = MathF.Min(text.OutlineWidth / scale, SdfFont.Spread);
         // The outline's outer edge, in the atlas's distance units (0.5 is the glyph's own edge).
-        float edge = 0.5f - text.OutlineWidth / scale / (2f * SdfFont.Spread);
+        float edge = 0.5f - reach / (2f * SdfFont.Spread);
         Rlgl.Normal3f(1f, MathF.Max(edge, 0.02f), Math.Clamp(o.A, 0f, 1f));
         return o.R8 * 65536f + o.G8 * 256f + o.B8;
     }

@@ -28,6 +28,8 @@ internal sealed class SdfFont
 
     public string Name { get; }
     public int AtlasHeight { get; }
+    /// <summary>One atlas pixel in texture coordinates, across and down.</summary>
+    public Vector2 Texel => new(1f / AtlasWidth, 1f / AtlasHeight);
     public bool IsUploaded => _texture.Id != 0;
     public uint TextureId => _texture.Id;
 
@@ -164,6 +166,7 @@ internal sealed class SdfFont
     /// <summary>One glyph's distance tile at atlas resolution.</summary>
     private readonly record struct Cell(int Width, int Height, float X, float Y, float Advance, byte[] Values)
     {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
         public static unsafe Cell From(GlyphInfo g)
         {
             const int pad = Spread * Oversample;
