@@ -165,6 +165,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         voice.Volume = -1f;
     }
 
+    /// <summary>What a source's voice is doing (null when it has none); for tests.</summary>
+    internal (bool Active, bool Paused, bool Streaming, bool StreamPlaying, float Volume)? Probe(AudioSource source) =>
+        _voices.TryGetValue(source, out var v)
+            ? (v.Active, v.Paused, v.Streaming, v.Streaming && v.Music.FrameCount != 0 && Raylib.IsMusicStreamPlaying(v.Music), v.Volume)
+            : null;
+
     public void Dispose()
     {
         foreach (var voice in _voices.Values) Release(voice);
