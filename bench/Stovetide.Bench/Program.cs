@@ -24,9 +24,9 @@ public static class Program
             if (args[i] == "--draw-frames") drawFrames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
         }
 
-        if (!GameWindow.Open(vsync: false))
+        if (!GameWindow.Open(vsync: false, out var problem))
         {
-            Console.Error.WriteLine("The bench draws in a window and there is no display: xvfb-run -a dotnet run --project bench/Stovetide.Bench -c Release");
+            Console.Error.WriteLine($"The bench draws in a window and cannot open one: {problem}. On a machine without a display: xvfb-run -a dotnet run --project bench/Stovetide.Bench -c Release");
             return 1;
         }
         Raylib.SetTargetFPS(0);

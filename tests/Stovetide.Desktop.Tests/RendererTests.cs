@@ -53,7 +53,25 @@ public sealed class RendererTests(WindowFixture window)
         gauge.FillAmount = 0.5f;
 
         // Translucent black over cream.
-        Solid("Shade", new EngineColor(0, 0, 0, 0.5f), new Vector2(120, 120), new Vector2(-600, -100));
+        Solid("Shade", new EngineColor(0, 0, 0, 0.5f), new Vector2(120, 120), new Vector2(-300, -100));
+
+        // The quartered sprite mirrored left to right (a negative scale must not hide it).
+        var mirrored = new GameObject("Mirrored").AddComponent<EngineImage>();
+        mirrored.Sprite = quarters.Sprite;
+        mirrored.Size = new Vector2(200, 200);
+        mirrored.Transform.LocalPosition = new Vector3(-650, -100, 0);
+        mirrored.Transform.LocalScale = new Vector3(-1, 1, 1);
+
+        // A 2:1 picture kept in proportion inside a square box: a band across its middle.
+        var wide = Solid("Wide", Sky, new Vector2(200, 200), new Vector2(-300, 300));
+        wide.Sprite = Sprite.Solid("Wide", EngineColor.White, new Vector2(200, 100));
+        wide.PreserveAspect = true;
+
+        // Filled from the top, halfway down.
+        var level = Solid("Level", Lettuce, new Vector2(200, 200), new Vector2(300, 300));
+        level.FillMethod = FillMethod.Vertical;
+        level.FillOrigin = 1;
+        level.FillAmount = 0.5f;
 
         // The first sibling lifted above the second by its sorting order.
         var lifted = Solid("Lifted", Sky, new Vector2(120, 120), new Vector2(600, -100));
@@ -91,7 +109,13 @@ public sealed class RendererTests(WindowFixture window)
         AssertColor(frame, test.Runtime, new Vector2(-100, -100), Mustard, "horizontal fill, left half");
         AssertColor(frame, test.Runtime, new Vector2(100, -100), Cream, "horizontal fill, right half");
 
-        AssertColor(frame, test.Runtime, new Vector2(-600, -100), EngineColor.Lerp(Cream, EngineColor.Black, 0.5f), "half-transparent shade");
+        AssertColor(frame, test.Runtime, new Vector2(-300, -100), EngineColor.Lerp(Cream, EngineColor.Black, 0.5f), "half-transparent shade");
+        AssertColor(frame, test.Runtime, new Vector2(-700, -50), Lettuce, "mirrored sprite, top-left shows the top-right quarter");
+        AssertColor(frame, test.Runtime, new Vector2(-600, -150), Sky, "mirrored sprite, bottom-right shows the bottom-left quarter");
+        AssertColor(frame, test.Runtime, new Vector2(-300, 300), Sky, "kept proportions, middle");
+        AssertColor(frame, test.Runtime, new Vector2(-300, 380), Cream, "kept proportions, above the band");
+        AssertColor(frame, test.Runtime, new Vector2(300, 350), Lettuce, "vertical fill from the top, upper half");
+        AssertColor(frame, test.Runtime, new Vector2(300, 250), Cream, "vertical fill from the top, lower half");
         AssertColor(frame, test.Runtime, new Vector2(600, -100), Sky, "sorting order above a later sibling");
 
         // The text: its outline sits centred in its box, about as wide as the font measures it, with white strokes inside.

@@ -25,7 +25,7 @@ public sealed class WindowFixture : IDisposable
         {
             Display.Require();
             if (_renderer != null) return _renderer;
-            if (!GameWindow.Open(vsync: false)) Assert.Fail("The window did not open although a display is set: " + GameWindow.NoDisplayMessage);
+            if (!GameWindow.Open(vsync: false, out var problem)) Assert.Fail(GameWindow.Explain(problem));
             FontLibrary.Install();
             return _renderer = new SceneRenderer();
         }

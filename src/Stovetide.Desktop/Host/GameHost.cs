@@ -37,9 +37,9 @@ internal sealed class GameHost
     public static int Run(LaunchOptions launch)
     {
         bool scripted = launch.ScreenshotPath != null || launch.Frames != null;
-        if (!GameWindow.Open(vsync: !scripted))
+        if (!GameWindow.Open(vsync: !scripted, out var problem))
         {
-            Console.Error.WriteLine(GameWindow.NoDisplayMessage);
+            Console.Error.WriteLine(GameWindow.Explain(problem));
             return 1;
         }
         try
