@@ -131,6 +131,41 @@ public sealed class RendererTests(WindowFixture window)
         Assert.True(white.minX > box.minX && white.maxX < box.maxX && white.minY > box.minY && white.maxY < box.maxY, "white strokes lie inside their outline");
     }
 
+    [Theory]
+    [InlineData(TextAlign.UpperLeft, "Stove")]
+    [InlineData(TextAlign.MiddleRight, "Stove")]
+    [InlineData(TextAlign.LowerCenter, "Stove\nStove")]
+    public void Text_sits_in_its_box_as_aligned(TextAlign alignment, string value)
+    {
+        var renderer = window.Renderer;
+        using var test = new TestRuntime();
+        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+        Solid("Background", Cream, new Vector2(2048, 1536), Vector2.Zero);
+        var text = new GameObject("Text").AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = 100;
+        text.Color = EngineColor.Black;
+        text.Size = new Vector2(1000, 400);
+        text.Alignment = alignment;
+
+        var frame = Draw(test.Runtime, $"align-{alignment}.png");
+        var ink = Bounds(frame, test.Runtime, Vector2.Zero, new Vector2(1200, 600), p => p is (< 80, < 80, < 80));
+        Assert.True(ink.count > 200, "the text was drawn");
+        var (left, top) = Pixel(test.Runtime, new Vector2(-500, 200));
+        var (right, bottom) = Pixel(test.Runtime, new Vector2(500, -200));
+        const float near = 30f;
+        int column = (int)alignment % 3, row = (int)alignment / 3;
+        if (column == 0) Assert.InRange(ink.minX, left, left + near);
+        if (column == 1) Assert.InRange((ink.minX + ink.maxX) / 2, 512 - near / 2, 512 + near / 2);
+        if (column == 2) Assert.InRange(ink.maxX, right - near, right);
+        if (row == 0) Assert.InRange(ink.minY, top, top + near);
+        if (row == 1) Assert.InRange((ink.minY + ink.maxY) / 2, 384 - near / 2, 384 + near / 2);
+        if (row == 2) Assert.InRange(ink.maxY, bottom - near, bottom);
+        // Each line is one font size (50 pixels here) below the last.
+        int lines = value.Split('\n').Length;
+        Assert.InRange(ink.maxY - ink.minY, (lines - 1) * 50 + 25, (lines - 1) * 50 + 50);
+    }
+
     [Fact]
     public void Wide_window_fits_the_canvas_to_its_height_and_shows_the_sides()
     {
