@@ -203,10 +203,4 @@ internal sealed class SdfFont
             return new Cell(cw, ch, (float)(g.OffsetX - pad) / Oversample, (float)(g.OffsetY - pad) / Oversample, advance, values);
         }
     }
-
-    internal void Unload()
-    {
-        if (IsUploaded) Raylib.UnloadTexture(_texture);
-        _texture = default;
-    }
 }
