@@ -19,9 +19,9 @@ internal static class RoomArt
     private static readonly Scheme Bar = new(Palette.Hex("F9CDA6"), Palette.Hex("F2B48C"), Palette.Hex("FBEBD6"), Palette.Hex("D9A987"),
         Palette.Hex("FFF6E6"), Palette.Hex("E8D6BC"), Palette.Hex("D9A064"));
     private static readonly Scheme Hall = new(Palette.Hex("A2573F"), Palette.Hex("6E3A2A"), Palette.Hex("7A4A30"), Palette.Hex("6A3E28"),
-        Palette.Hex("5E5856"), Palette.Hex("48423F"), Palette.Hex("7A4A2C"));
+        Palette.Hex("7A706A"), Palette.Hex("675E58"), Palette.Hex("7A4A2C"));
     private static readonly Scheme Terrace = new(Palette.Hex("B06A4C"), Palette.Hex("8A4C36"), Palette.Hex("9C6B46"), Palette.Hex("8A5C3A"),
-        Palette.Hex("8E857C"), Palette.Hex("6F6760"), Palette.Hex("84532F"));
+        Palette.Hex("958B82"), Palette.Hex("837A71"), Palette.Hex("84532F"));
 
     // ---- the burger bar ----
 
@@ -147,7 +147,7 @@ internal static class RoomArt
             for (int i = 1; i < 8; i++)
             {
                 float t = i / 8f, x = x0 + (x1 - x0) * t, y = 90 + 90 * 4 * t * (1 - t);
-                ink.Dot(x, y + 14, 26, Palette.Mustard.Alpha(0.35f));
+                ink.Glow(x, y + 14, 40, Palette.Mustard, 0.6f);
                 ink.Shade(ink.Circle(x, y + 14, 11), Palette.Mustard.Lighten(0.35f), light: 0.2f, dark: 0.1f);
             }
         }
@@ -189,7 +189,7 @@ internal static class RoomArt
     private static void Lamp(Ink ink, float x, float top, float drop, SKColor shade)
     {
         ink.Segment(x, top, x, top + drop, Palette.Charcoal, 5);
-        ink.Dot(x, top + drop + 60, 130, Palette.Mustard.Alpha(0.16f));
+        ink.Glow(x, top + drop + 60, 170, Palette.Mustard, 0.35f);
         var cone = ink.Path();
         cone.MoveTo(x - 30, top + drop);
         cone.LineTo(x + 30, top + drop);
@@ -203,7 +203,7 @@ internal static class RoomArt
     private static void Lantern(Ink ink, float x, float top, float drop)
     {
         ink.Segment(x, top, x, top + drop, Palette.Charcoal, 5);
-        ink.Dot(x, top + drop + 60, 150, Palette.Mustard.Alpha(0.2f));
+        ink.Glow(x, top + drop + 60, 190, Palette.Mustard, 0.45f);
         ink.Shade(ink.Rect(x - 30, top + drop - 6, 60, 18, 6), Palette.Iron);
         var glass = ink.Rect(x - 40, top + drop + 10, 80, 100, 16);
         ink.Gradient(glass, Palette.Mustard.Lighten(0.5f), Palette.Ember.Lighten(0.2f));
