@@ -12,7 +12,7 @@ internal static class CustomerArt
     public const float W = 300, H = 440;
     private const float Cx = W / 2, HeadY = 118, Feet = 424;
 
-    public enum Hair { Short, Long, Bun, Afro, Ponytail, Bald, Spiky, Bob }
+    public enum Hair { Short, Long, Bun, Afro, Bald, Spiky, Bob }
     public enum Top { Tee, Hoodie, Dress, Suit, Overalls, Stripes }
     public enum Hat { None, Cap, Beanie, Brim }
     public enum Pose { Happy, Impatient, Cross, Angry, Walk, Eat }
@@ -210,9 +210,6 @@ internal static class CustomerArt
                 break;
             case Hair.Bob:
                 ink.Shade(ink.Rect(Cx - 86, HeadY - 66, 172, 150, 64), c, light: 0.12f);
-                break;
-            case Hair.Ponytail:
-                ink.Shade(ink.Rect(Cx + 50, HeadY - 30, 40, 120, 20), c);
                 break;
             case Hair.Bun:
                 ink.Shade(ink.Circle(Cx, HeadY - 82, 32), c, light: 0.2f);

@@ -43,15 +43,4 @@ internal readonly record struct Finish(int Level)
     {
         if (Polished) ink.GoldRim(ink.CurvePath(xy), width);
     }
-
-    /// <summary>A rim line: gold on polished ware, a darker band of the ware colour otherwise.</summary>
-    public void Trim(Ink ink, SKPath rim, float width, SKColor ware)
-    {
-        if (Polished) ink.GoldRim(rim, width);
-        else
-        {
-            ink.Stroke(rim, Palette.Outline, width + ink.Line * 1.2f);
-            ink.Stroke(rim, Ware(ware), width);
-        }
-    }
 }

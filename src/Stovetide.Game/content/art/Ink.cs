@@ -335,18 +335,6 @@ internal sealed class Ink : IDisposable
         C.Restore();
     }
 
-    /// <summary>Runs <paramref name="draw"/> scaled about (cx, cy); outlines keep their native width.</summary>
-    public void Scaled(float s, float cx, float cy, Action draw)
-    {
-        float line = Line;
-        C.Save();
-        C.Scale(s, s, cx, cy);
-        Line = line / s;
-        draw();
-        Line = line;
-        C.Restore();
-    }
-
     /// <summary>Fills with a translucent colour and no outline (glints, tints, steam).</summary>
     public void Tint(SKPath p, SKColor c)
     {
