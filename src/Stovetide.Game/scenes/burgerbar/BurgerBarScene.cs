@@ -15,7 +15,7 @@ public static class BurgerBarScene
     public const float TableY = 35f;
     public const float CoinPileY = 150f;
     /// <summary>Just past the edge of a 4:3 window: customers walk in from both sides.</summary>
-    public const float SpawnX = 1180f;
+    public const float SpawnX = 1140f;
 
     [GameScene(GameConstan.id_scene_gameplay, "GamePlay")]
     public static void Build(Scene scene)

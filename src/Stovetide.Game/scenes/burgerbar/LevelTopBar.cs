@@ -41,7 +41,7 @@ internal static class LevelTopBar
         rule.GameObject.SetActive(false);
 
         var missions = BuilderKit.Button("Missions", root.Transform, "Missions", 690, Y - 4, bar.missonClick, Palette.Sky, 250, 140, 48);
-        var badge = BuilderKit.Image("Badge", missions.Transform, UiSkin.Panel(70, 70, Palette.Mustard, 35), 110, 52);
+        var badge = BuilderKit.Image("Badge", missions.Transform, UiSkin.Panel(64, 64, Palette.Mustard, 32), 118, 40);
         manage._textMissionDone = BuilderKit.Label("Done", badge.Transform, "0", 0, 2, 44, Palette.White, 70, outline: 4f);
 
         var pause = BuilderKit.IconButton("Pause", root.Transform, null, 905, Y - 4, manage.PauseGame, new Vector2(150, 150));
