@@ -31,14 +31,13 @@ public static class BurgerBarScene
         var manage = managerObject.AddComponent<GameManage>();
 
         Room(canvas.Transform, manage, art);
-        var kitchen = BuilderKit.Node("Kitchen", canvas.Transform);
+        BurgerKitchenBuilder.Build(manage, BuilderKit.Node("Kitchen", canvas.Transform).Transform);
         // The manager comes after the kitchen so that the stars and popups it holds are drawn over it.
         managerObject.Transform.SetAsLastSibling();
         Music(manage);
         var bar = LevelTopBar.Build(canvas.Transform, manage, art);
         LevelPopups.Build(canvas.Transform, manage, bar, art);
         foreach (var pile in manage.coins) pile.GetComponent<CoinsEffect>()!.Topbar = bar.iconCoins.Transform;
-        _ = kitchen;
 
         manage.displayBG();
         canvas.SetActive(true);
