@@ -12,10 +12,12 @@ public sealed partial class GameManage
     private void StartLevel()
     {
         instance = this;
+        UpdateImage();
         PlayerController.hungry = false;
         num_customer = 0;
         GameSetting.Current_Coins = GameSetting.Current_Heart = GameSetting.Current_Gems = 0;
         _rand = Rand.Range(0, MinTemplates);
+        SetUpKitchen();
         idListOrder = Rand.Range(0, 4);
         Invoke(InitChar, NextArrivalDelay());
         InvokeRepeating(CountDownTimer, 0f, 1f);
@@ -144,6 +146,8 @@ public sealed partial class GameManage
         switch (LevelTypes.Rule(type))
         {
             case LevelRule.NoCustomerLeft when PlayerController.hungry:
+            case LevelRule.NoItemBurn when DragButton.isBurnt:
+            case LevelRule.NoRecycleBin when DragButton.ItemsRecycleBin:
                 _gameLose.SetActive(true);
                 return;
         }
