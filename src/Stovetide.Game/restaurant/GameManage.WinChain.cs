@@ -24,6 +24,7 @@ public sealed partial class GameManage
         {
             OpenPopup(templates.congratualation);
             Prefs.SetInt(GameConstan.is_show_congrast, 1);
+            SoundManager.instance.SoundButtonClick();
             return;
         }
 
@@ -34,6 +35,7 @@ public sealed partial class GameManage
             Prefs.SetInt(rateKey, 1);
             Prefs.Save();
             OpenPopup(templates.Rating);
+            SoundManager.instance.SoundButtonClick();
             return;
         }
 
@@ -41,6 +43,7 @@ public sealed partial class GameManage
         {
             hasStaterPack = false;
             PopupStarterPack.SetActive(true);
+            SoundManager.instance.SoundButtonClick();
             return;
         }
 
