@@ -16,12 +16,15 @@ internal static class GameBootstrap
         GameScenes.Register(scenes);
     }
 
-    /// <summary>Loads the tables, paints the art and renders the sounds; false (with the reason on stderr) when the game data is broken.</summary>
+    /// <summary>
+    /// Checks the tables and starts painting the art and rendering the sounds in the background (scenes that need
+    /// them wait for them); false, with the reason on stderr, when the game data is broken.
+    /// </summary>
     public static bool Prepare()
     {
         try
         {
-            GameContent.EnsureLoaded();
+            GameContent.Warm();
             return true;
         }
         catch (GameDataException e)
