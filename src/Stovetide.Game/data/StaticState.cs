@@ -11,5 +11,6 @@ internal static class StaticState
         TopBarMap.ResetHeartPeriod();
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;
+        LoadingOverlay.Reset();
     }
 }
