@@ -22,6 +22,9 @@ internal static class FlowArt
         return s;
     }
 
+    /// <summary>A colour moved part of the way to another (darker toward black, lighter toward white).</summary>
+    internal static Color Toward(Color c, Color to, float t) => Color.Lerp(c, to, t) with { A = c.A };
+
     internal static SKPaint Fill(SKColor c) => new() { IsAntialias = true, Color = c };
     internal static SKPaint Stroke(SKColor c, float width) =>
         new() { IsAntialias = true, Color = c, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
@@ -152,5 +155,40 @@ internal static class FlowArt
         Shaded(c, body, fill, 0f, 0.35f, 0.2f);
         using var shine = Fill(new SKColor(255, 255, 255, 110));
         c.DrawRoundRect(new SKRect(h * 0.4f, h * 0.18f, w - h * 0.4f, h * 0.36f), h * 0.1f, h * 0.1f, shine);
+    });
+
+    /// <summary>Soft rays fanning out from the middle, to turn slowly behind a title.</summary>
+    public static Sprite Sunburst() => Cached("flow.sunburst", 700, 700, c =>
+    {
+        using var p = new SKPaint { IsAntialias = true };
+        p.Shader = SKShader.CreateRadialGradient(new SKPoint(350, 350), 350,
+            [new SKColor(255, 255, 255, 120), new SKColor(255, 255, 255, 0)], [0.1f, 1f], SKShaderTileMode.Clamp);
+        const int rays = 16;
+        for (int i = 0; i < rays; i++)
+        {
+            using var ray = new SKPath();
+            float a0 = i * MathF.Tau / rays, a1 = a0 + MathF.Tau / rays * 0.5f;
+            ray.MoveTo(350, 350);
+            ray.LineTo(350 + 400 * MathF.Cos(a0), 350 + 400 * MathF.Sin(a0));
+            ray.LineTo(350 + 400 * MathF.Cos(a1), 350 + 400 * MathF.Sin(a1));
+            ray.Close();
+            c.DrawPath(ray, p);
+        }
+    });
+
+    /// <summary>A ribbon banner for a title: cream with folded ends.</summary>
+    public static Sprite Ribbon(float w, float h) => Cached($"flow.ribbon{w}x{h}", w, h, c =>
+    {
+        float tail = h * 0.6f, drop = h * 0.22f;
+        foreach (var left in new[] { true, false })
+        {
+            using var end = new SKPath();
+            float x0 = left ? 6 : w - 6, x1 = left ? tail + 10 : w - tail - 10;
+            end.MoveTo(x1, drop + 10); end.LineTo(x0, drop + 10); end.LineTo(x0 + (left ? tail * 0.45f : -tail * 0.45f), (h + drop) * 0.5f + 5);
+            end.LineTo(x0, h - 6); end.LineTo(x1, h - 6); end.Close();
+            Shaded(c, end, Toward(Palette.Tomato, Color.Black, 0.2f), 6f, 0.1f, 0.2f);
+        }
+        using var body = RoundRect(tail, 6, w - 2 * tail, h - drop - 12, 18);
+        Shaded(c, body, Palette.Tomato, 6f, 0.3f, 0.18f);
     });
 }
