@@ -28,12 +28,16 @@ public static partial class GameConstan
 
     public static string dataName;
 
+    /// <summary>Languages on offer; empty until a screen adds some.</summary>
+    public static List<objLanguages> objLanguage = new();
+
     static GameConstan() => ResetFlags();
 
     /// <summary>Back to the values a fresh process starts with.</summary>
     internal static void ResetFlags()
     {
         notFire = fastCooking = doubleCoin = false;
+        objLanguage = new();
         IsGameWin = false;
         whenNoheart = false;
         LevelUnlockWhenNoHeart = 0;

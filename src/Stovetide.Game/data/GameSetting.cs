@@ -110,8 +110,16 @@ public static class GameSetting
     public static void customPopup(string title, string content, string url) => Log.Info($"Announcement \"{title}\": {content} {url}");
 
     /// <summary>Records that the player is short of gems.</summary>
-    public static void PopupNotEnoughGem() => Log.Info("PopupNotEnoughGem");
+    public static void PopupNotEnoughGem()
+    {
+        Log.Info("PopupNotEnoughGem");
+        if (PopupController.instance.IsAlive()) PopupController.instance!.ShowNotEnough_Gem();
+    }
 
     /// <summary>Records that the player is short of coins.</summary>
-    public static void PopupNotEnoughCoin() => Log.Info("PopupNotEnoughCoin");
+    public static void PopupNotEnoughCoin()
+    {
+        Log.Info("PopupNotEnoughCoin");
+        if (PopupController.instance.IsAlive()) PopupController.instance!.ShowNotEnough_Coin();
+    }
 }

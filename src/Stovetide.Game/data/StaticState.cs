@@ -11,6 +11,7 @@ internal static class StaticState
         TopBarMap.ResetHeartPeriod();
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;
+        ServiceStatics.Reset();
         LoadingOverlay.Reset();
     }
 }

@@ -1,0 +1,36 @@
+using Stovetide.Engine;
+using Stovetide.Game.Content.Sound;
+
+namespace Stovetide.Game;
+
+/// <summary>
+/// Everything a scene needs before it is built: the data tables, the art catalogue with its templates and
+/// music, the sound bank and the shared notice popups. Painting and synthesis happen once per process.
+/// </summary>
+public static class GameContent
+{
+    private static SoundBank? _sounds;
+
+    public static SoundBank Sounds => _sounds ??= SoundBank.Build();
+
+    /// <summary>Loads what is missing in the running game and returns the catalogue holder.</summary>
+    public static DataManager EnsureLoaded()
+    {
+        DatabaseManager.EnsureLoaded();
+        var live = DataManager.instance;
+        if (live.IsAlive() && live!.data != null && live.GameObject.Scene == GameRuntime.Current.Scenes.Persistent)
+            return live;
+
+        var sounds = Sounds;
+        var data = DataResources.Build(name => sounds.TryGet(name, out var clip) ? clip : null);
+        data.Templates.SoundManager = SoundManagerTemplate.Build(sounds);
+
+        DataManager.instance = null;
+        var holder = new GameObject("DataManager").AddComponent<DataManager>();
+        holder.data = data;
+        DataManager.instance = holder;
+        EngineObject.DontDestroyOnLoad(holder.GameObject);
+        NoticePopups.Ensure();
+        return holder;
+    }
+}

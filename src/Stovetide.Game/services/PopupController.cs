@@ -1,0 +1,43 @@
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>Holds the three notice popups (no internet, too few gems, too few coins) that any screen can open.</summary>
+public sealed class PopupController : Behaviour
+{
+    public static PopupController? instance;
+
+    public GameObject? popupNoInternet;
+    public GameObject? popupNoEnoughGem;
+    public GameObject? popupNoEnoughCoin;
+
+    protected override void Awake()
+    {
+        if (instance.IsAlive() && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void ShowNoInternet() => Show(popupNoInternet);
+    public void ShowNotEnough_Gem() => Show(popupNoEnoughGem);
+    public void ShowNotEnough_Coin() => Show(popupNoEnoughCoin);
+
+    private static void Show(GameObject? popup)
+    {
+        if (!popup.IsAlive())
+        {
+            Log.Info("NO INTERNET");
+            return;
+        }
+        popup!.SetActive(true);
+    }
+}
