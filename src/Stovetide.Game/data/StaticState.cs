@@ -12,6 +12,6 @@ internal static class StaticState
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;
         ServiceStatics.Reset();
-        LoadingOverlay.Reset();
+        ProgressionStatics.Reset();
     }
 }

@@ -16,9 +16,11 @@ public static class LoadingOverlay
 
     private static (Scene store, GameObject template)? _built;
 
-    /// <summary>The template: the catalogue's copy when it has one, else one built now and handed to the catalogue.</summary>
+    /// <summary>The template: the catalogue's when the content is loaded, else one built now for this run.</summary>
     public static GameObject Template()
     {
+        var catalogued = DataManager.instance.IsAlive() ? DataManager.instance!.data?.loading : null;
+        if (catalogued.IsAlive()) return catalogued!;
         var store = GameRuntime.Current.Scenes.Templates;
         if (_built is { } b && b.store == store && b.template.IsAlive()) return b.template;
         var template = Build(store);

@@ -10,6 +10,7 @@ public static class MainMenuScene
     [GameScene(1, "MainMenu")]
     public static void Build(Scene scene)
     {
+        var data = GameContent.EnsureLoaded().data;
         var root = new GameObject("Canvas", scene);
         root.SetActive(false);
         Image("Backdrop", root.Transform, FlowArt.WarmBackdrop(), 0, 0, new Vector2(FullWidth, Canvas.Height + 200));
@@ -29,6 +30,7 @@ public static class MainMenuScene
 
         var menu = root.AddComponent<MenuController>();
         var music = root.AddComponent<AudioSource>();
+        music.Clip = data._music.menu_music;
         music.Loop = true;
         music.Group = AudioGroup.Music;
         menu.audio = music;
