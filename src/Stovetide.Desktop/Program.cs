@@ -1,6 +1,25 @@
+using Stovetide.Desktop.Cli;
+using Stovetide.Desktop.Host;
+
 namespace Stovetide.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (!parsed.Ok)
+        {
+            Console.Error.WriteLine(parsed.Error);
+            return CommandLine.UsageError;
+        }
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            Console.Out.Write(CommandLine.Usage());
+            return 0;
+        }
+        if (options.CataloguePath != null) return Catalogue.Write(options);
+        return GameHost.Run(options);
+    }
 }

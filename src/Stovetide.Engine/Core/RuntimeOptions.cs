@@ -9,6 +9,8 @@ public sealed record RuntimeOptions
     public string? ContentRoot { get; init; }
     public int? Seed { get; init; }
     public bool Offline { get; init; }
+    /// <summary>Developer mode (--dev): the game may offer tools for trying things out, such as unlocking everything.</summary>
+    public bool DevMode { get; init; }
     public string Version { get; init; } = "1.0.0";
     /// <summary>Write the log to a file in the data folder as well as the console.</summary>
     public bool LogToFile { get; init; }

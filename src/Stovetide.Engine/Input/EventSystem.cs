@@ -68,7 +68,9 @@ public sealed class EventSystem
         return null;
     }
 
-    private static void Send<T>(GameObject? target, Action<T> call) where T : class
+    // Handlers take the event data (and the scroll amount) as arguments so that the calls below are static lambdas:
+    // a lambda capturing the event system would allocate on every event.
+    private static void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData, float> call, float amount = 0f) where T : class
     {
         if (target == null || target.IsDestroyed) return;
         var comps = target.Components;
@@ -76,7 +78,7 @@ public sealed class EventSystem
         {
             if (comps[i] is T handler && comps[i] is not Behaviour { Enabled: false })
             {
-                try { call(handler); }
+                try { call(handler, data, amount); }
                 catch (Exception e) { Log.Exception(e, $"pointer event on '{target.Name}'"); }
             }
         }
@@ -103,7 +105,7 @@ public sealed class EventSystem
         _pressHandler = HandlerUp<IPointerDownHandler>(hit);
         _clickHandler = HandlerUp<IPointerClickHandler>(hit);
         _dragHandler = HandlerUp<IDragHandler>(hit);
-        Send<IPointerDownHandler>(_pressHandler, h => h.OnPointerDown(_data));
+        Send<IPointerDownHandler>(_pressHandler, _data, static (h, d, _) => h.OnPointerDown(d));
     }
 
     public void PointerMove(Vector2 screen)
@@ -113,7 +115,7 @@ public sealed class EventSystem
         var hit = Raycast(_data.CanvasPosition);
         _data.PointerCurrentRaycast = hit;
         UpdateHover(hit);
-        if (_pressed) Send<IDragHandler>(_dragHandler, h => h.OnDrag(_data));
+        if (_pressed) Send<IDragHandler>(_dragHandler, _data, static (h, d, _) => h.OnDrag(d));
     }
 
     public void PointerUp(Vector2 screen)
@@ -124,11 +126,11 @@ public sealed class EventSystem
         var hit = Raycast(_data.CanvasPosition);
         _data.PointerCurrentRaycast = hit;
         var upHandler = HandlerUp<IPointerUpHandler>(_data.PointerPress);
-        Send<IPointerUpHandler>(upHandler, h => h.OnPointerUp(_data));
+        Send<IPointerUpHandler>(upHandler, _data, static (h, d, _) => h.OnPointerUp(d));
         var click = _clickHandler;
         _clickHandler = _pressHandler = _dragHandler = null;
         if (click != null && click == HandlerUp<IPointerClickHandler>(hit))
-            Send<IPointerClickHandler>(click, h => h.OnPointerClick(_data));
+            Send<IPointerClickHandler>(click, _data, static (h, d, _) => h.OnPointerClick(d));
         _data.PointerPress = null;
     }
 
@@ -137,7 +139,7 @@ public sealed class EventSystem
         if (!Enabled) return;
         Fill(screen);
         var hit = Raycast(_data.CanvasPosition);
-        Send<IScrollHandler>(HandlerUp<IScrollHandler>(hit), h => h.OnScroll(_data, amount));
+        Send<IScrollHandler>(HandlerUp<IScrollHandler>(hit), _data, static (h, d, a) => h.OnScroll(d, a), amount);
     }
 
     private void UpdateHover(GameObject? hit)
@@ -146,9 +148,9 @@ public sealed class EventSystem
         var exitNow = HandlerUp<IPointerExitHandler>(hit);
         if (_hover != null && _hover != exitNow)
         {
-            Send<IPointerExitHandler>(_hover, h => h.OnPointerExit(_data));
+            Send<IPointerExitHandler>(_hover, _data, static (h, d, _) => h.OnPointerExit(d));
         }
-        if (enter != null && enter != _hover) Send<IPointerEnterHandler>(enter, h => h.OnPointerEnter(_data));
+        if (enter != null && enter != _hover) Send<IPointerEnterHandler>(enter, _data, static (h, d, _) => h.OnPointerEnter(d));
         _hover = exitNow ?? enter;
     }
 

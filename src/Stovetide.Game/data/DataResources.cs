@@ -69,6 +69,7 @@ public sealed class DataResources
     /// <summary>
     /// A catalogue for the running game: the shared painted sprites plus effect templates created in the
     /// runtime's template scene, and the music record filled from <paramref name="clips"/> (by clip name) when given.
+    /// Needs a running <see cref="GameRuntime"/>; the first call in a process also paints the sprites.
     /// </summary>
     public static DataResources Build(Func<string, AudioClip?>? clips = null)
     {

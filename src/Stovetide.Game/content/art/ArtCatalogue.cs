@@ -131,8 +131,8 @@ public static class ArtCatalogue
         b.Add("scene.coinPile", 140, 100, ink => PropArt.CoinPile(ink, 140, 100), s => a.coinPile = s);
         b.Add("scene.cupcake", 100, 110, ink => PropArt.Cupcake(ink, 50, 100, 84), s => a.cupcake = s);
         b.Add("scene.cupcakeJar", 190, 230, ink => PropArt.CupcakeJar(ink, 190, 230), s => a.cupcakeJar = s);
-        b.Add("scene.recycleBin", 170, 210, ink => PropArt.RecycleBin(ink, 170, 210, open: false), s => a.recycleBin = s);
-        b.Add("scene.recycleBinOpen", 170, 210, ink => PropArt.RecycleBin(ink, 170, 210, open: true), s => a.recycleBinOpen = s);
+        b.Add("scene.recycleBin", 170, 230, ink => PropArt.RecycleBin(ink, 170, 230, open: false), s => a.recycleBin = s);
+        b.Add("scene.recycleBinOpen", 170, 230, ink => PropArt.RecycleBin(ink, 170, 230, open: true), s => a.recycleBinOpen = s);
         b.Add("scene.sparkle", 64, 64, ink => PropArt.Sparkle(ink, 64), s => a.sparkle = s);
         b.Add("scene.starBit", 44, 44, ink => PropArt.StarBit(ink, 44), s => a.starBit = s, line: 3f);
         b.Add("scene.steamPuff", 80, 80, ink => PropArt.Puff(ink, 80, ArtPalette.White), s => a.steamPuff = s);

@@ -65,9 +65,11 @@ internal static class BinArt
 
     public static void Potatoes(Ink ink, Finish f) => Tray(ink, f, () =>
     {
-        IngredientArt.Potato(ink, Cx - 42, Rim - 8, 34, -10f);
-        IngredientArt.Potato(ink, Cx + 42, Rim - 6, 34, 15f);
-        IngredientArt.Potato(ink, Cx - 2, Rim - 34, 36, 5f);
+        IngredientArt.Potato(ink, Cx - 52, Rim - 6, 30, -10f);
+        IngredientArt.Potato(ink, Cx + 2, Rim - 2, 32, 20f);
+        IngredientArt.Potato(ink, Cx + 54, Rim - 6, 30, 15f);
+        IngredientArt.Potato(ink, Cx - 28, Rim - 34, 32, 5f);
+        IngredientArt.Potato(ink, Cx + 30, Rim - 36, 32, -15f);
     });
 
     public static void RawSteaks(Ink ink, Finish f) => Tray(ink, f, () =>
@@ -110,6 +112,6 @@ internal static class BinArt
         }
         f.Wear(ink, body, 14, 6);
         f.Gleam(ink, body.Bounds);
-        if (f.Polished) ink.GoldRim(ink.CurvePath(cx - w / 2 + 6, bottom - 8, cx + w / 2 - 6, bottom - 8), 5f);
+        f.GoldBand(ink, 5f, cx - w / 2 + 6, bottom - 8, cx + w / 2 - 6, bottom - 8);
     }
 }

@@ -86,10 +86,10 @@ internal static class BurgerArt
         if (f.Polished && pick)
         {
             // A cocktail pick with a gold star: the premium bun.
-            float px = cx + w * 0.08f, top = bottom - h * 0.95f;
-            ink.Segment(px, top + 10, px + 4, top - w * 0.2f, ArtPalette.Outline, 5f);
-            ink.Segment(px, top + 10, px + 4, top - w * 0.2f, ArtPalette.Cream, 2.5f);
-            ink.Shade(ink.Star(px + 4, top - w * 0.24f, w * 0.1f, w * 0.045f), ArtPalette.Gold);
+            float px = cx + w * 0.1f, top = bottom - h * 0.9f;
+            ink.Segment(px, top + 10, px + 3, top - w * 0.1f, ArtPalette.Outline, 5f);
+            ink.Segment(px, top + 10, px + 3, top - w * 0.1f, ArtPalette.Cream, 2.5f);
+            ink.Shade(ink.Star(px + 3, top - w * 0.13f, w * 0.085f, w * 0.04f), ArtPalette.Gold);
             ink.Sparkle(cx - w * 0.3f, bottom - h * 0.95f, w * 0.08f);
         }
     }
@@ -194,7 +194,7 @@ internal static class BurgerArt
                         ink.Tint(ink.Rect(x + s, y + s, s, s), ArtPalette.Tomato.Alpha(0.85f));
                     }
             });
-        if (f.Polished) ink.GoldRim(ink.Poly(cx - w / 2 + 4, top + 4, cx + w / 2 - 4, top + 4), 5f);
+        f.GoldBand(ink, 5f, cx - w / 2 + 4, top + 4, cx + w / 2 - 4, top + 4);
         f.Wear(ink, p, 3, 5);
         ink.Outline(p);
         if (f.Polished) ink.Sparkle(cx + w * 0.38f, top + h * 0.3f, h * 0.35f);

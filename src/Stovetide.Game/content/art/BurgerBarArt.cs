@@ -24,7 +24,8 @@ internal static class BurgerBarArt
         {
             int k = i;
             batch.Add(at + $"hotdogs[{k}].food", 200, 140, ink => BurgerArt.Hotdog(ink, 100, 70, 180, k, f), s => r.hotdogs[k].food = s);
-            batch.Add(at + $"hotdogs[{k}].order", 140, 104, ink => BurgerArt.Hotdog(ink, 70, 52, 128, k, f), s => r.hotdogs[k].order = s);
+            // Tilted so the long dish fills the banner's height.
+            batch.Add(at + $"hotdogs[{k}].order", 150, 120, ink => ink.Turn(-14f, 75, 62, () => BurgerArt.Hotdog(ink, 75, 58, 140, k, f)), s => r.hotdogs[k].order = s);
         }
         batch.Add(at + "fried.order", 128, 128, ink => SideArt.FriesCarton(ink, 64, 120, 112, f), s => r.fried.order = s);
         batch.Add(at + "fried.food", 170, 140, ink => SideArt.FriesBasket(ink, 85, 130, 140, f), s => r.fried.food = s);

@@ -12,7 +12,7 @@ internal static class CustomerArt
     public const float W = 300, H = 440;
     private const float Cx = W / 2, HeadY = 118, Feet = 424;
 
-    public enum Hair { Short, Long, Bun, Afro, Ponytail, Bald, Spiky, Bob }
+    public enum Hair { Short, Long, Bun, Afro, Bald, Spiky, Bob }
     public enum Top { Tee, Hoodie, Dress, Suit, Overalls, Stripes }
     public enum Hat { None, Cap, Beanie, Brim }
     public enum Pose { Happy, Impatient, Cross, Angry, Walk, Eat }
@@ -148,14 +148,22 @@ internal static class CustomerArt
         var sleeve = p.TopStyle == Top.Overalls ? ArtPalette.White.Darken(0.04f) : p.Shirt;
         if (raised)
         {
-            // The eating arm bends up toward the mouth.
-            var upper = ink.Turned(ink.Rect(sx - 15, sy - 6, 30, 70, 14), -side * 20, sx, sy);
-            ink.Shade(upper, sleeve, light: 0.12f);
-            var fore = ink.Turned(ink.Rect(sx + side * 14 - 13, sy - 4, 26, 62, 12), side * 145, sx + side * 20, sy + 56);
-            ink.Shade(fore, sleeve, light: 0.12f);
+            // The eating arm bends at the elbow and brings the fork up to the mouth.
+            float ex = sx + side * 22, ey = sy + 66;
+            ink.Shade(Limb(ink, sx, sy, ex, ey, 32), sleeve, light: 0.12f);
+            ink.Shade(Limb(ink, ex, ey, Cx + side * 58, HeadY + 62, 28), sleeve, light: 0.12f);
             return;
         }
         ink.Turn(-side * 8 + swing, sx, sy, () => ink.Shade(ink.Rect(sx - 16, sy - 8, 32, 100, 15), sleeve, light: 0.12f));
+    }
+
+    /// <summary>A limb from one joint to the next: a capsule <paramref name="w"/> thick.</summary>
+    private static SKPath Limb(Ink ink, float x1, float y1, float x2, float y2, float w)
+    {
+        float len = MathF.Sqrt((x2 - x1) * (x2 - x1) + (y2 - y1) * (y2 - y1));
+        var limb = ink.Rect(x1 - w / 2, y1 - w / 2, w, len + w, w / 2);
+        float degrees = MathF.Atan2(x1 - x2, y2 - y1) * 180f / MathF.PI;
+        return ink.Turned(limb, degrees, x1, y1);
     }
 
     private static void Hand(Ink ink, Person p, int side, float swing)
@@ -202,9 +210,6 @@ internal static class CustomerArt
                 break;
             case Hair.Bob:
                 ink.Shade(ink.Rect(Cx - 86, HeadY - 66, 172, 150, 64), c, light: 0.12f);
-                break;
-            case Hair.Ponytail:
-                ink.Shade(ink.Rect(Cx + 50, HeadY - 30, 40, 120, 20), c);
                 break;
             case Hair.Bun:
                 ink.Shade(ink.Circle(Cx, HeadY - 82, 32), c, light: 0.2f);

@@ -38,14 +38,9 @@ internal readonly record struct Finish(int Level)
         }
     }
 
-    /// <summary>A rim line: gold on polished ware, a darker band of the ware colour otherwise.</summary>
-    public void Trim(Ink ink, SKPath rim, float width, SKColor ware)
+    /// <summary>On polished ware, a gold band along a smooth curve through x, y pairs (rims, lips, bases).</summary>
+    public void GoldBand(Ink ink, float width, params float[] xy)
     {
-        if (Polished) ink.GoldRim(rim, width);
-        else
-        {
-            ink.Stroke(rim, ArtPalette.Outline, width + ink.Line * 1.2f);
-            ink.Stroke(rim, Ware(ware), width);
-        }
+        if (Polished) ink.GoldRim(ink.CurvePath(xy), width);
     }
 }

@@ -18,9 +18,9 @@ internal static class GrillArt
         {
             int k = i;
             batch.Add(at + $"steaks[{k}].food", 210, 150, ink => GrillDishArt.Steak(ink, 105, 70, 200, k, f, plate: true), s => r.steaks[k].food = s);
-            batch.Add(at + $"steaks[{k}].order", 140, 110, ink => GrillDishArt.Steak(ink, 66, 56, 150, k, f, plate: k == 0), s => r.steaks[k].order = s);
+            batch.Add(at + $"steaks[{k}].order", 150, 116, ink => GrillDishArt.Steak(ink, 69, 58, k == 0 ? 150 : 170, k, f, plate: k == 0), s => r.steaks[k].order = s);
             batch.Add(at + $"ribs[{k}].food", 230, 150, ink => GrillDishArt.Ribs(ink, 115, 72, 220, k, f, plate: true), s => r.ribs[k].food = s);
-            batch.Add(at + $"ribs[{k}].order", 150, 110, ink => GrillDishArt.Ribs(ink, 75, 52, 160, k, f, plate: k == 0), s => r.ribs[k].order = s);
+            batch.Add(at + $"ribs[{k}].order", 172, 120, ink => GrillDishArt.Ribs(ink, 86, 66, k == 0 ? 160 : 172, k, f, plate: k == 0), s => r.ribs[k].order = s);
         }
         batch.Add(at + "beer.order", 120, 140, ink => SideArt.Mug(ink, 62, 132, 96, 98, f, full: true), s => r.beer.order = s);
         batch.Add(at + "beer.food", 140, 176, ink => SideArt.Mug(ink, 72, 166, 118, 124, f, full: true), s => r.beer.food = s);

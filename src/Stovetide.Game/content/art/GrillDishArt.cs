@@ -9,17 +9,19 @@ internal static class GrillDishArt
         if (plate) WareArt.Plate(ink, cx, cy + w * 0.08f, w * 0.48f, w * 0.22f, f);
         if (stage == 0) return;
         bool tomato = stage is 2 or 4, chilli = stage is 3 or 4;
-        IngredientArt.Steak(ink, cx - w * 0.04f, cy, w * 0.34f, w * 0.17f, Doneness.Cooked, f);
+        // Banner pictures look down a little more steeply, so the flat dish fills more of the bubble.
+        float deep = plate ? 1f : 1.45f;
+        IngredientArt.Steak(ink, cx - w * 0.04f, cy, w * 0.34f, w * 0.17f * deep, Doneness.Cooked, f);
         if (chilli)
         {
-            IngredientArt.ChilliPepper(ink, cx - w * 0.12f, cy - w * 0.04f, w * 0.32f, -18f);
-            IngredientArt.ChilliPepper(ink, cx + w * 0.06f, cy + w * 0.03f, w * 0.3f, 14f);
+            IngredientArt.ChilliPepper(ink, cx - w * 0.12f, cy - w * 0.05f * deep, w * 0.4f, -16f);
+            IngredientArt.ChilliPepper(ink, cx + w * 0.08f, cy + w * 0.04f * deep, w * 0.38f, 18f);
         }
         if (tomato)
         {
-            IngredientArt.TomatoHalf(ink, cx + w * 0.3f, cy + w * 0.01f, w * 0.075f);
-            IngredientArt.TomatoHalf(ink, cx + w * 0.38f, cy + w * 0.1f, w * 0.075f);
-            IngredientArt.TomatoHalf(ink, cx + w * 0.24f, cy + w * 0.12f, w * 0.075f);
+            IngredientArt.TomatoHalf(ink, cx + w * 0.3f, cy + w * 0.01f * deep, w * 0.075f * (plate ? 1f : 1.2f));
+            IngredientArt.TomatoHalf(ink, cx + w * 0.38f, cy + w * 0.1f * deep, w * 0.075f * (plate ? 1f : 1.2f));
+            IngredientArt.TomatoHalf(ink, cx + w * 0.24f, cy + w * 0.12f * deep, w * 0.075f * (plate ? 1f : 1.2f));
         }
     }
 
@@ -31,11 +33,11 @@ internal static class GrillDishArt
         bool lettuce = stage is 2 or 4, yogurt = stage is 3 or 4;
         if (lettuce)
         {
-            IngredientArt.Leaf(ink, cx - w * 0.3f, cy - w * 0.02f, w * 0.36f, -25f);
-            IngredientArt.Leaf(ink, cx + w * 0.3f, cy - w * 0.03f, w * 0.36f, 22f);
-            IngredientArt.Leaf(ink, cx, cy - w * 0.1f, w * 0.38f, 0f);
+            IngredientArt.Leaf(ink, cx - w * 0.33f, cy - w * 0.01f, w * 0.42f, -25f);
+            IngredientArt.Leaf(ink, cx + w * 0.33f, cy - w * 0.02f, w * 0.42f, 22f);
+            IngredientArt.Leaf(ink, cx, cy - w * 0.12f, w * 0.46f, 0f);
         }
-        IngredientArt.Ribs(ink, cx, cy, w * 0.7f, w * 0.26f, Doneness.Cooked, f);
+        IngredientArt.Ribs(ink, cx, cy, w * 0.7f, w * (plate ? 0.26f : 0.34f), Doneness.Cooked, f);
         if (yogurt)
         {
             var xy = new List<float>();

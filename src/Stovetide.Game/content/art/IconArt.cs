@@ -56,7 +56,7 @@ internal static class IconArt
 
     public static void NoAngry(Ink ink) => Forbidden(ink, () =>
     {
-        ink.Shade(ink.Circle(C, C, 30), ArtPalette.Tomato.Lighten(0.15f));
+        ink.Shade(ink.Circle(C, C, 30), ArtPalette.Mustard);
         ink.Segment(C - 18, C - 12, C - 6, C - 6, ArtPalette.Outline, 5);
         ink.Segment(C + 18, C - 12, C + 6, C - 6, ArtPalette.Outline, 5);
         ink.Squiggle(ArtPalette.Outline, 2f, C - 12, C + 14, C, C + 8, C + 12, C + 14);

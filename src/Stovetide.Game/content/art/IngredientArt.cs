@@ -132,8 +132,8 @@ internal static class IngredientArt
     {
         ink.Turn(turn, cx, cy, () =>
         {
-            var body = ink.Blob(cx - len * 0.45f, cy - len * 0.06f, cx - len * 0.1f, cy - len * 0.14f, cx + len * 0.3f, cy - len * 0.08f,
-                                cx + len * 0.52f, cy + len * 0.12f, cx + len * 0.22f, cy + len * 0.04f, cx - len * 0.1f, cy + len * 0.09f, cx - len * 0.45f, cy + len * 0.08f);
+            var body = ink.Blob(cx - len * 0.45f, cy - len * 0.1f, cx - len * 0.1f, cy - len * 0.17f, cx + len * 0.3f, cy - len * 0.1f,
+                                cx + len * 0.54f, cy + len * 0.14f, cx + len * 0.24f, cy + len * 0.06f, cx - len * 0.1f, cy + len * 0.11f, cx - len * 0.45f, cy + len * 0.1f);
             ink.Shade(body, ArtPalette.Chilli, light: 0.3f);
             ink.Gloss(cx - len * 0.08f, cy - len * 0.06f, len * 0.18f, len * 0.025f, 0f, 0.7f);
             ink.Shade(ink.Rect(cx - len * 0.56f, cy - len * 0.07f, len * 0.14f, len * 0.14f, len * 0.04f), ArtPalette.Lettuce.Darken(0.15f));

@@ -237,15 +237,25 @@ internal sealed class Ink : IDisposable
         Stroke(p, c, width);
     }
 
-    /// <summary>The soft ellipse every standing thing casts.</summary>
+    /// <summary>The soft ellipse every standing thing casts (a radial fade, cheaper than a blur).</summary>
     public void Shadow(float cx, float cy, float rx, float ry, float alpha = 0.28f)
     {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1f, ry * 0.35f));
-        _fill.Shader = null;
-        _fill.MaskFilter = blur;
-        _fill.Color = ArtPalette.Outline.Alpha(alpha);
+        var c = ArtPalette.Outline;
+        Radial(cx, cy, rx * 1.15f, ry * 1.15f, [c.Alpha(alpha), c.Alpha(alpha * 0.85f), c.Alpha(0)], [0f, 0.6f, 1f]);
+    }
+
+    /// <summary>A round glow of light fading out at <paramref name="r"/>: lamps, lanterns, a highlighted button.</summary>
+    public void Glow(float cx, float cy, float r, SKColor c, float alpha = 0.45f)
+        => Radial(cx, cy, r, r, [c.Alpha(alpha), c.Alpha(alpha * 0.5f), c.Alpha(0)], [0f, 0.5f, 1f]);
+
+    private void Radial(float cx, float cy, float rx, float ry, SKColor[] colors, float[] stops)
+    {
+        var scale = SKMatrix.CreateScale(1f, ry / rx, cx, cy);
+        using var g = SKShader.CreateRadialGradient(new SKPoint(cx, cy), rx, colors, stops, SKShaderTileMode.Clamp, scale);
+        _fill.Color = SKColors.Black;
+        _fill.Shader = g;
         C.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), _fill);
-        _fill.MaskFilter = null;
+        _fill.Shader = null;
     }
 
     /// <summary>A soft white highlight, tilted by <paramref name="degrees"/>.</summary>
@@ -322,18 +332,6 @@ internal sealed class Ink : IDisposable
         C.Save();
         C.RotateDegrees(degrees, cx, cy);
         draw();
-        C.Restore();
-    }
-
-    /// <summary>Runs <paramref name="draw"/> scaled about (cx, cy); outlines keep their native width.</summary>
-    public void Scaled(float s, float cx, float cy, Action draw)
-    {
-        float line = Line;
-        C.Save();
-        C.Scale(s, s, cx, cy);
-        Line = line / s;
-        draw();
-        Line = line;
         C.Restore();
     }
 

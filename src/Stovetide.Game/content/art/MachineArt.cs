@@ -92,8 +92,8 @@ internal static class MachineArt
         }
         if (working)
         {
-            Steam(ink, w * 0.3f, h * 0.14f, 40);
-            Steam(ink, w * 0.68f, h * 0.1f, 34);
+            Steam(ink, w * 0.3f, h * 0.2f, 34);
+            Steam(ink, w * 0.7f, h * 0.18f, 30);
         }
         WareArt.Dress(ink, body, f, 14);
     }

@@ -14,8 +14,7 @@ internal static class MapArt
         var face = state switch { State.Locked => UiArt.Off, State.Current => ArtPalette.Mustard, _ => ArtPalette.Lettuce };
         if (state == State.Current)
         {
-            using var glow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
-            ink.Dot(cx, cy, r + 12, ArtPalette.Cream.Alpha(0.8f));
+            ink.Glow(cx, cy, r + 18, ArtPalette.Mustard.Lighten(0.5f), 0.9f);
         }
         ink.Shadow(cx, cy + r * 0.95f, r * 0.8f, 9);
         ink.Shade(ink.Circle(cx, cy + 8, r), face.Darken(0.3f), light: 0.05f, dark: 0.05f);

@@ -50,7 +50,7 @@ internal static class PropArt
     /// <summary>The recycle bin, its lid shut or flung open.</summary>
     public static void RecycleBin(Ink ink, float w, float h, bool open)
     {
-        float cx = w / 2, bottom = h - 12, top = h * 0.36f;
+        float cx = w / 2, bottom = h - 12, top = h * 0.42f;
         ink.Shadow(cx, bottom, w * 0.4f, 10);
         var body = ink.Poly(cx - w * 0.34f, top, cx + w * 0.34f, top, cx + w * 0.28f, bottom, cx - w * 0.28f, bottom);
         ink.Shade(body, ArtPalette.Lettuce.Darken(0.15f));
@@ -61,7 +61,7 @@ internal static class PropArt
         if (open)
         {
             ink.Flat(ink.Oval(cx, top, w * 0.34f, 12), ArtPalette.Charcoal);
-            ink.Turn(-50, cx - w * 0.36f, top, () =>
+            ink.Turn(-30, cx - w * 0.36f, top, () =>
             {
                 ink.Shade(ink.Rect(cx - w * 0.4f, top - 26, w * 0.8f, 22, 8), ArtPalette.Tomato);
                 ink.Shade(ink.Rect(cx - 16, top - 40, 32, 16, 6), ArtPalette.Tomato.Darken(0.1f));

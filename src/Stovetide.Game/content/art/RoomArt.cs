@@ -19,9 +19,9 @@ internal static class RoomArt
     private static readonly Scheme Bar = new(ArtPalette.Hex("F9CDA6"), ArtPalette.Hex("F2B48C"), ArtPalette.Hex("FBEBD6"), ArtPalette.Hex("D9A987"),
         ArtPalette.Hex("FFF6E6"), ArtPalette.Hex("E8D6BC"), ArtPalette.Hex("D9A064"));
     private static readonly Scheme Hall = new(ArtPalette.Hex("A2573F"), ArtPalette.Hex("6E3A2A"), ArtPalette.Hex("7A4A30"), ArtPalette.Hex("6A3E28"),
-        ArtPalette.Hex("5E5856"), ArtPalette.Hex("48423F"), ArtPalette.Hex("7A4A2C"));
+        ArtPalette.Hex("7A706A"), ArtPalette.Hex("675E58"), ArtPalette.Hex("7A4A2C"));
     private static readonly Scheme Terrace = new(ArtPalette.Hex("B06A4C"), ArtPalette.Hex("8A4C36"), ArtPalette.Hex("9C6B46"), ArtPalette.Hex("8A5C3A"),
-        ArtPalette.Hex("8E857C"), ArtPalette.Hex("6F6760"), ArtPalette.Hex("84532F"));
+        ArtPalette.Hex("958B82"), ArtPalette.Hex("837A71"), ArtPalette.Hex("84532F"));
 
     // ---- the burger bar ----
 
@@ -147,7 +147,7 @@ internal static class RoomArt
             for (int i = 1; i < 8; i++)
             {
                 float t = i / 8f, x = x0 + (x1 - x0) * t, y = 90 + 90 * 4 * t * (1 - t);
-                ink.Dot(x, y + 14, 26, ArtPalette.Mustard.Alpha(0.35f));
+                ink.Glow(x, y + 14, 40, ArtPalette.Mustard, 0.6f);
                 ink.Shade(ink.Circle(x, y + 14, 11), ArtPalette.Mustard.Lighten(0.35f), light: 0.2f, dark: 0.1f);
             }
         }
@@ -189,7 +189,7 @@ internal static class RoomArt
     private static void Lamp(Ink ink, float x, float top, float drop, SKColor shade)
     {
         ink.Segment(x, top, x, top + drop, ArtPalette.Charcoal, 5);
-        ink.Dot(x, top + drop + 60, 130, ArtPalette.Mustard.Alpha(0.16f));
+        ink.Glow(x, top + drop + 60, 170, ArtPalette.Mustard, 0.35f);
         var cone = ink.Path();
         cone.MoveTo(x - 30, top + drop);
         cone.LineTo(x + 30, top + drop);
@@ -203,7 +203,7 @@ internal static class RoomArt
     private static void Lantern(Ink ink, float x, float top, float drop)
     {
         ink.Segment(x, top, x, top + drop, ArtPalette.Charcoal, 5);
-        ink.Dot(x, top + drop + 60, 150, ArtPalette.Mustard.Alpha(0.2f));
+        ink.Glow(x, top + drop + 60, 190, ArtPalette.Mustard, 0.45f);
         ink.Shade(ink.Rect(x - 30, top + drop - 6, 60, 18, 6), ArtPalette.Iron);
         var glass = ink.Rect(x - 40, top + drop + 10, 80, 100, 16);
         ink.Gradient(glass, ArtPalette.Mustard.Lighten(0.5f), ArtPalette.Ember.Lighten(0.2f));

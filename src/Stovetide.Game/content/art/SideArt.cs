@@ -36,7 +36,7 @@ internal static class SideArt
         carton.Close();
         ink.Shade(carton, f.Worn ? ArtPalette.WoodLight.Lighten(0.3f).Dull(0.3f) : ArtPalette.Tomato, light: 0.2f);
         if (!f.Worn) ink.Shade(ink.SoftStar(cx, top + h * 0.58f, w * 0.15f, w * 0.07f), f.Polished ? ArtPalette.Gold : ArtPalette.Cream);
-        if (f.Polished) ink.GoldRim(ink.CurvePath(cx - w * 0.42f, top + h * 0.08f, cx, top + h * 0.24f, cx + w * 0.42f, top + h * 0.08f), 5f);
+        f.GoldBand(ink, 5f, cx - w * 0.42f, top + h * 0.08f, cx, top + h * 0.24f, cx + w * 0.42f, top + h * 0.08f);
         f.Wear(ink, carton, 4, 6);
         f.Gleam(ink, carton.Bounds);
     }
@@ -72,7 +72,7 @@ internal static class SideArt
                 ink.Segment(x, top + 8, x, bottom - 8, body.Darken(0.3f), 3.5f);
         });
         ink.Outline(basket);
-        if (f.Polished) ink.GoldRim(ink.CurvePath(cx - w / 2 + 6, top + 4, cx + w / 2 - 6, top + 4), 6f);
+        f.GoldBand(ink, 6f, cx - w / 2 + 6, top + 4, cx + w / 2 - 6, top + 4);
         f.Wear(ink, basket, 8, 6);
         f.Gleam(ink, basket.Bounds);
     }
@@ -140,8 +140,8 @@ internal static class SideArt
         }
         if (f.Polished)
         {
-            ink.GoldRim(ink.CurvePath(cx - w / 2 + 2, top + 3, cx, top + w * 0.06f + 3, cx + w / 2 - 2, top + 3), 4f);
-            ink.GoldRim(ink.CurvePath(cx - bw / 2 + 5, bottom - 5, cx + bw / 2 - 5, bottom - 5), 5f);
+            f.GoldBand(ink, 4f, cx - w / 2 + 2, top + 3, cx, top + w * 0.06f + 3, cx + w / 2 - 2, top + 3);
+            f.GoldBand(ink, 5f, cx - bw / 2 + 5, bottom - 5, cx + bw / 2 - 5, bottom - 5);
             ink.Sparkle(cx + w * 0.42f, top + h * 0.22f, w * 0.16f);
         }
         if (f.Worn) f.Wear(ink, body, 13, 4);
@@ -186,8 +186,8 @@ internal static class SideArt
         }
         if (f.Polished)
         {
-            ink.GoldRim(ink.CurvePath(bx - bw / 2 + 4, bottom - 6, bx + bw / 2 - 4, bottom - 6), 6f);
-            if (!full) ink.GoldRim(ink.CurvePath(bx - bw / 2 + 4, top + 4, bx + bw / 2 - 4, top + 4), 5f);
+            f.GoldBand(ink, 6f, bx - bw / 2 + 4, bottom - 6, bx + bw / 2 - 4, bottom - 6);
+            if (!full) f.GoldBand(ink, 5f, bx - bw / 2 + 4, top + 4, bx + bw / 2 - 4, top + 4);
             ink.Sparkle(bx + bw * 0.42f, top + h * 0.3f, w * 0.12f);
         }
         if (f.Worn) f.Wear(ink, body, 23, 5);
@@ -236,7 +236,7 @@ internal static class SideArt
                     ink.Tint(ink.Rect(x, top + row * h / 3 + 3, 16, h / 3 - 6, 5), wicker.Darken(0.25f));
         });
         ink.Outline(basket);
-        if (f.Polished) ink.GoldRim(ink.CurvePath(cx - w / 2 + 4, top + 3, cx + w / 2 - 4, top + 3), 6f);
+        f.GoldBand(ink, 6f, cx - w / 2 + 4, top + 3, cx + w / 2 - 4, top + 3);
         f.Wear(ink, basket, 6, 6);
         f.Gleam(ink, basket.Bounds);
     }

@@ -17,7 +17,7 @@ internal static class UiArt
         ink.Inside(bar, () => ink.Tint(ink.Rect(12, 8, w - 24, (h - 6) * 0.22f, 3), SKColors.White.Alpha(0.45f)));
     }
 
-    /// <summary>A cream order bubble with room for <paramref name="items"/> pictures and a tail toward the customer.</summary>
+    /// <summary>A cream order bubble with a tail toward the customer; its width sets how many pictures it holds.</summary>
     public static void OrderBubble(Ink ink, float w, float h)
     {
         var body = ink.Rect(6, 6, w - 12, h - 40, 34);

@@ -47,7 +47,7 @@ internal static class WareArt
         else if (!f.Polished)
             ink.Inside(front, () => ink.Tint(ink.Rect(cx - w / 2, top + faceH * 0.42f, w, faceH * 0.16f), SKColors.White.Alpha(0.7f)));
         ink.Outline(front);
-        if (f.Polished) ink.GoldRim(ink.CurvePath(cx - w / 2 + 4, top + 2, cx + w / 2 - 4, top + 2), 6f);
+        f.GoldBand(ink, 6f, cx - w / 2 + 4, top + 2, cx + w / 2 - 4, top + 2);
         f.Gleam(ink, SKRect.Create(cx - w / 2, top, w, faceH));
     }
 
@@ -98,7 +98,7 @@ internal static class WareArt
         SKPath Outer(float grow) => square
             ? ink.Rect(cx - rx - grow, cy - ry - grow * 0.7f, (rx + grow) * 2, (ry + grow * 0.7f) * 2 + ry * 0.25f, ry * 0.35f)
             : ink.Oval(cx, cy + ry * 0.1f, rx + grow, ry + grow * 0.75f);
-        var wall = Outer(8f);
+        var wall = Outer(15f);
         ink.Shade(wall, body, light: 0.18f, dark: 0.25f);
         var surface = square ? ink.Rect(cx - rx, cy - ry, rx * 2, ry * 2, ry * 0.3f) : ink.Oval(cx, cy, rx, ry);
         ink.Gradient(surface, ArtPalette.Charcoal.Lighten(0.12f), ArtPalette.Charcoal, outline: false);
@@ -133,10 +133,7 @@ internal static class WareArt
     /// <summary>A small round lamp: lit warm when the machine works, dark when idle.</summary>
     public static void Lamp(Ink ink, float cx, float cy, float r, bool lit)
     {
-        if (lit)
-        {
-            ink.Dot(cx, cy, r * 2f, ArtPalette.Ember.Alpha(0.35f));
-        }
+        if (lit) ink.Glow(cx, cy, r * 2.6f, ArtPalette.Ember, 0.6f);
         ink.Shade(ink.Circle(cx, cy, r), lit ? ArtPalette.Mustard.Lighten(0.2f) : ArtPalette.Iron.Lighten(0.2f));
         if (lit) ink.Gloss(cx - r * 0.3f, cy - r * 0.35f, r * 0.4f, r * 0.22f);
     }

@@ -1,0 +1,19 @@
+namespace Stovetide.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    /// <summary>Build index of the scene to start in; the start-up scene when null.</summary>
+    public int? Scene { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>Where to save the window as PNG after <see cref="Frames"/> frames.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Frames to run before saving the screenshot (or, without one, before quitting).</summary>
+    public int? Frames { get; init; }
+    public bool Offline { get; init; }
+    public bool Dev { get; init; }
+    public bool Help { get; init; }
+    /// <summary>Write the art catalogue's contact sheet here and exit, without a window.</summary>
+    public string? CataloguePath { get; init; }
+}

@@ -1,0 +1,136 @@
+using System.Reflection;
+using Raylib_cs;
+using Stovetide.Desktop.Audio;
+using Stovetide.Desktop.Cli;
+using Stovetide.Desktop.Rendering;
+using Stovetide.Engine;
+
+namespace Stovetide.Desktop.Host;
+
+/// <summary>
+/// The desktop program: opens the window, runs the game at a fixed 60 steps a second, draws every frame,
+/// feeds the mouse in and the sound out, and hands window events (close, focus) to the game.
+/// </summary>
+internal sealed class GameHost
+{
+    private readonly GameRuntime _runtime;
+    private readonly SceneRenderer _renderer;
+    private readonly PointerInput _input = new();
+    private readonly FixedStepClock _clock = new();
+
+    private GameHost(GameRuntime runtime, SceneRenderer renderer)
+    {
+        _runtime = runtime;
+        _renderer = renderer;
+    }
+
+    public static string Version
+    {
+        get
+        {
+            var v = typeof(GameHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+            int plus = v.IndexOf('+');
+            return plus < 0 ? v : v[..plus];
+        }
+    }
+
+    public static int Run(LaunchOptions launch)
+    {
+        bool scripted = launch.ScreenshotPath != null || launch.Frames != null;
+        if (!GameWindow.Open(vsync: !scripted, out var problem))
+        {
+            Console.Error.WriteLine(GameWindow.Explain(problem));
+            return 1;
+        }
+        try
+        {
+            FontLibrary.Install();
+            using var runtime = GameRuntime.Create(new RuntimeOptions
+            {
+                DataDir = launch.DataDir, Seed = launch.Seed, Offline = launch.Offline, DevMode = launch.Dev,
+                LogToFile = true, Version = Version,
+            });
+            using var audio = RaylibAudioBackend.Open();
+            runtime.Audio.Backend = audio;
+            using var renderer = new SceneRenderer();
+            GameBootstrap.RegisterScenes(runtime.Scenes);
+            if (!GameBootstrap.Prepare()) return 1;
+
+            int scene = launch.Scene ?? GameBootstrap.StartupScene;
+            if (!runtime.Scenes.IsRegistered(scene))
+            {
+                Console.Error.WriteLine($"stovetide: there is no scene {scene}; the game has {runtime.Scenes.SceneCount} scene(s) from 0.");
+                return CommandLine.UsageError;
+            }
+            runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            runtime.Scenes.Load(scene);
+            return new GameHost(runtime, renderer).Loop(launch);
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
+    }
+
+    private int Loop(LaunchOptions launch)
+    {
+        // Scripted runs (a screenshot, a fixed number of frames) take exactly one step per frame, so they come out the same every time.
+        int? frames = launch.Frames ?? (launch.ScreenshotPath != null ? 1 : null);
+        bool scripted = frames != null;
+        bool focused = true;
+        int targetFps = -1;
+        double last = Raylib.GetTime();
+        int exitCode = 0;
+
+        for (int frame = 1; ; frame++)
+        {
+            if (Raylib.WindowShouldClose() || _runtime.App.IsQuitRequested) break;
+            if (!scripted)
+            {
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (nowFocused != focused) _runtime.Pause(!(focused = nowFocused));
+                if (_runtime.App.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = _runtime.App.TargetFrameRate);
+            }
+
+            _runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _input.Poll(_runtime.Events, _runtime.Screen.Height);
+            double now = Raylib.GetTime();
+            int steps = scripted ? 1 : _clock.Advance(now - last);
+            last = now;
+            for (int i = 0; i < steps; i++) _runtime.Step(FixedStepClock.Step);
+
+            bool final = frame >= frames;
+            var shot = Present(_runtime, _renderer, capture: final && launch.ScreenshotPath != null);
+            if (shot != null) exitCode = Save(shot, launch.ScreenshotPath!);
+            if (final) break;
+        }
+        _runtime.Quit();
+        return exitCode;
+    }
+
+    /// <summary>Draws one frame of the scene into the window; with <paramref name="capture"/>, returns its pixels too.</summary>
+    public static CapturedFrame? Present(GameRuntime runtime, SceneRenderer renderer, bool capture = false)
+    {
+        runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        renderer.Draw(runtime);
+        var frame = capture ? CapturedFrame.Grab() : null;
+        Raylib.EndDrawing();
+        return frame;
+    }
+
+    private static int Save(CapturedFrame shot, string path)
+    {
+        try
+        {
+            shot.SavePng(path);
+            Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"stovetide: could not save the screenshot to '{path}': {e.Message}");
+            return 1;
+        }
+    }
+}

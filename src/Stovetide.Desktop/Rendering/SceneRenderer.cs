@@ -1,0 +1,229 @@
+using Raylib_cs;
+using Stovetide.Engine;
+using EngineImage = Stovetide.Engine.Image;
+
+namespace Stovetide.Desktop.Rendering;
+
+/// <summary>
+/// Draws the live scene graph: every image and text in draw order, each through its transform onto the window.
+/// Needs an open window. Allocation-free once every sprite and font is on the GPU.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    /// <summary>What shows outside the scene, at the sides of a wide window.</summary>
+    public static readonly Raylib_cs.Color Letterbox = new(0x2B, 0x1D, 0x14, 0xFF);
+
+    private readonly DrawOrder _order = new();
+    private readonly Shader _shader;
+    private readonly uint _white;
+    private Matrix3x2 _toScreen;
+
+    public SceneRenderer()
+    {
+        _shader = CanvasShader.Load();
+        _white = Rlgl.GetTextureIdDefault();
+        // Mirrored objects (negative scale) turn their triangles around; a 2D scene never wants them culled.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Clears the window and draws the scene; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(GameRuntime runtime)
+    {
+        Raylib.ClearBackground(Letterbox);
+        var screen = runtime.Screen;
+        float s = screen.Scale;
+        // Canvas units (origin centre, y up) to window pixels (origin top-left, y down).
+        _toScreen = new Matrix3x2(s, 0f, 0f, -s, screen.Width * 0.5f, screen.Height * 0.5f);
+
+        _order.Rebuild(runtime.Scenes);
+        Raylib.BeginShaderMode(_shader);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (int i = 0; i < _order.Count; i++)
+        {
+            var graphic = _order[i];
+            if (graphic.Color.A <= 0f) continue;
+            var m = graphic.Transform.CanvasMatrix * _toScreen;
+            switch (graphic)
+            {
+                case EngineImage image: DrawImage(image, m); break;
+                case Text text: DrawText(text, m); break;
+            }
+        }
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        Raylib.EndShaderMode();
+    }
+
+    private void DrawImage(EngineImage image, in Matrix3x2 m)
+    {
+        var (min, size) = image.LocalRect;
+        var sprite = image.Sprite;
+        if (sprite != null && image.PreserveAspect) FitAspect(sprite, image.Pivot, ref min, ref size);
+        uint texture = sprite != null ? SpriteTexture.IdOf(sprite) : _white;
+        var c = image.Color;
+
+        Rlgl.SetTexture(texture);
+        float fill = image.FillAmount;
+        var method = fill >= 1f ? FillMethod.None : image.FillMethod;
+        if (method == FillMethod.Radial360)
+        {
+            DrawRadial(min, size, fill, image.FillOrigin, image.FillClockwise, c, m);
+            return;
+        }
+        float x0 = 0f, x1 = 1f, y0 = 0f, y1 = 1f;
+        if (method == FillMethod.Horizontal)
+        {
+            if (image.FillOrigin == 0) x1 = fill; else x0 = 1f - fill;
+        }
+        else if (method == FillMethod.Vertical)
+        {
+            if (image.FillOrigin == 0) y1 = fill; else y0 = 1f - fill;
+        }
+        if (x1 <= x0 || y1 <= y0) return;
+
+        Rlgl.Begin(DrawMode.Quads);
+        SetColor(c);
+        Rlgl.Normal3f(0f, 0f, 0f);
+        Corner(min, size, x0, y1, m);
+        Corner(min, size, x0, y0, m);
+        Corner(min, size, x1, y0, m);
+        Corner(min, size, x1, y1, m);
+        Rlgl.End();
+    }
+
+    private static void DrawRadial(Vector2 min, Vector2 size, float fill, int origin, bool clockwise, Engine.Color c, in Matrix3x2 m)
+    {
+        Span<Vector2> edge = stackalloc Vector2[RadialFill.MaxPoints];
+        int n = RadialFill.Outline(fill, origin, clockwise, edge);
+        if (n < 2) return;
+        Rlgl.Begin(DrawMode.Triangles);
+        SetColor(c);
+        Rlgl.Normal3f(0f, 0f, 0f);
+        for (int i = 0; i + 1 < n; i++)
+        {
+            Corner(min, size, 0.5f, 0.5f, m);
+            Corner(min, size, (edge[i].X + 1f) * 0.5f, (edge[i].Y + 1f) * 0.5f, m);
+            Corner(min, size, (edge[i + 1].X + 1f) * 0.5f, (edge[i + 1].Y + 1f) * 0.5f, m);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>A vertex at fractions (fx, fy) of the rectangle, fy measured upwards; the texture is stored top row first.</summary>
+    private static void Corner(Vector2 min, Vector2 size, float fx, float fy, in Matrix3x2 m)
+    {
+        var p = Vector2.Transform(new Vector2(min.X + size.X * fx, min.Y + size.Y * fy), m);
+        Rlgl.TexCoord2f(fx, 1f - fy);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>Shrinks the rectangle to the sprite's proportions, keeping the pivot's share of the slack on each side.</summary>
+    private static void FitAspect(Sprite sprite, Vector2 pivot, ref Vector2 min, ref Vector2 size)
+    {
+        if (sprite.NativeSize.X <= 0f || sprite.NativeSize.Y <= 0f || size.X <= 0f || size.Y <= 0f) return;
+        float aspect = sprite.NativeSize.X / sprite.NativeSize.Y;
+        if (size.X / size.Y > aspect)
+        {
+            float w = size.Y * aspect;
+            min.X += (size.X - w) * pivot.X;
+            size.X = w;
+        }
+        else
+        {
+            float h = size.X / aspect;
+            min.Y += (size.Y - h) * pivot.Y;
+            size.Y = h;
+        }
+    }
+
+    private static void DrawText(Text text, in Matrix3x2 m)
+    {
+        var font = FontLibrary.Resolve(text.EffectiveFont);
+        if (font == null || text.FontSize <= 0f) return;
+        if (!font.IsUploaded) font.Upload();
+        var layout = TextLayout.For(text, font);
+        if (layout.Glyphs.IsEmpty) return;
+
+        float lineHeight = text.FontSize;
+        float scale = lineHeight / SdfFont.BaseSize;
+        var (min, size) = text.LocalRect;
+        int align = (int)text.Alignment;
+        int column = align % 3, row = align / 3;
+        float block = layout.LineCount * lineHeight;
+        float top = row switch
+        {
+            0 => min.Y + size.Y,
+            1 => min.Y + (size.Y + block) * 0.5f,
+            _ => min.Y + block,
+        };
+
+        Rlgl.SetTexture(font.TextureId);
+        Rlgl.Begin(DrawMode.Quads);
+        SetColor(text.Color);
+        float outline = SetTextStyle(text, scale, out float reach);
+        // Each glyph's tile has room for the widest outline; draw only as much of it as this text's edge needs.
+        float inset = MathF.Max(0f, SdfFont.Spread - reach - 2f);
+        var texel = font.Texel * inset;
+        var glyphs = layout.Glyphs;
+        int start = 0;
+        for (int line = 0; line < layout.LineCount; line++)
+        {
+            float width = layout.LineWidth(line) * scale;
+            float pen = column switch
+            {
+                0 => min.X,
+                1 => min.X + (size.X - width) * 0.5f,
+                _ => min.X + size.X - width,
+            };
+            int end = layout.LineEnd(line);
+            for (int i = start; i < end; i++)
+            {
+                ref readonly var g = ref font[glyphs[i]];
+                if (g.Width > 0f)
+                {
+                    float x0 = pen + (g.X + inset) * scale, x1 = x0 + (g.Width - 2f * inset) * scale;
+                    float y1 = top - (g.Y + inset) * scale, y0 = y1 - (g.Height - 2f * inset) * scale;
+                    float u0 = g.U0 + texel.X, u1 = g.U1 - texel.X, v0 = g.V0 + texel.Y, v1 = g.V1 - texel.Y;
+                    Glyph(x0, y1, u0, v0, outline, m);
+                    Glyph(x0, y0, u0, v1, outline, m);
+                    Glyph(x1, y0, u1, v1, outline, m);
+                    Glyph(x1, y1, u1, v0, outline, m);
+                }
+                pen += g.Advance * scale;
+            }
+            start = end;
+            top -= lineHeight;
+        }
+        Rlgl.End();
+    }
+
+    private static void Glyph(float x, float y, float u, float v, float outline, in Matrix3x2 m)
+    {
+        var p = Vector2.Transform(new Vector2(x, y), m);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, outline);
+    }
+
+    /// <summary>
+    /// Sets the text's style on the vertices to come (see <see cref="CanvasShader"/>); returns the outline colour for their z
+    /// and, in <paramref name="reach"/>, how far the outline reaches past the glyph in atlas pixels.
+    /// </summary>
+    private static float SetTextStyle(Text text, float scale, out float reach)
+    {
+        var o = text.OutlineColor;
+        reach = 0f;
+        if (text.OutlineWidth <= 0f || o.A <= 0f)
+        {
+            Rlgl.Normal3f(1f, 0.5f, 0f);
+            return 0f;
+        }
+        reach = MathF.Min(text.OutlineWidth / scale, SdfFont.Spread);
+        // The outline's outer edge, in the atlas's distance units (0.5 is the glyph's own edge).
+        float edge = 0.5f - reach / (2f * SdfFont.Spread);
+        Rlgl.Normal3f(1f, MathF.Max(edge, 0.02f), Math.Clamp(o.A, 0f, 1f));
+        return o.R8 * 65536f + o.G8 * 256f + o.B8;
+    }
+
+    private static void SetColor(Engine.Color c) => Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+}

@@ -1,0 +1,63 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Stovetide.Desktop.Tests;
+
+/// <summary>Runs the built program as a user would.</summary>
+public sealed class ProgramTests
+{
+    [Fact]
+    public void Screenshot_run_draws_thirty_frames_saves_the_window_as_png_and_exits_0()
+    {
+        Display.Require();
+        var dir = Path.Combine(Path.GetTempPath(), "stovetide-desktop-tests", Guid.NewGuid().ToString("N"));
+        var png = Path.Combine(dir, "out.png");
+        try
+        {
+            var (code, output) = Run("--data-dir", dir, "--screenshot", png, "--frames", "30");
+            Assert.True(code == 0, $"exit code {code}\n{output}");
+            var bytes = File.ReadAllBytes(png);
+            Assert.True(bytes.AsSpan(0, 8).SequenceEqual(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }), "PNG signature");
+            Assert.True(bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8), "PNG header chunk");
+            Assert.Equal(1024, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+            Assert.Equal(768, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+            Assert.True(bytes.Length > 5000, $"a drawn window compresses to more than a blank one ({bytes.Length} bytes)");
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Theory]
+    [InlineData("--no-such-option")]
+    [InlineData("--frames")]
+    [InlineData("--scene", "many")]
+    public void A_bad_command_line_is_explained_and_exits_2(params string[] args)
+    {
+        var (code, output) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains("stovetide --help", output);
+    }
+
+    private static (int code, string output) Run(params string[] args)
+    {
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "stovetide.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var process = Process.Start(psi)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(true);
+            Assert.Fail("the program did not exit within two minutes");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
