@@ -40,6 +40,9 @@ public sealed class EasyDownloaderExample : Behaviour
             prefs.DeleteAll();
             prefs.SetInt(str_Reset_All, markerValue);
             prefs.Save();
+            // Tables loaded before the check had their saved copies in the store just emptied: copy them in again.
+            var db = DatabaseManager.m_Instance;
+            if (db.IsAlive() && db!.IsLoaded) db.GetData();
         }
         if (prefs.HasKey(str_unlock_level)) return;
         prefs.SetInt(str_unlock_level, markerValue);

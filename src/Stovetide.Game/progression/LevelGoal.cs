@@ -2,29 +2,30 @@ using System.Globalization;
 
 namespace Stovetide.Game;
 
-/// <summary>The chosen level's goal in a few words, from its settings: what ends it, what earns the first star, and its extra rule.</summary>
+/// <summary>The chosen level's goal in a few words, from its settings: what earns the first star, what ends the level, and its extra rule.</summary>
 public static class LevelGoal
 {
-    public static string Describe()
+    /// <summary>The first star's goal ("Earn 55 coins").</summary>
+    public static string Goal() => LevelTypes.Goal(GameSetting.isFinish) switch
+    {
+        GoalMeasure.Hearts => $"Win {N(GameSetting.STAR1)} hearts",
+        GoalMeasure.Dishes => $"Serve {N(GameSetting.STAR1)} dishes",
+        _ => $"Earn {N(GameSetting.STAR1)} coins",
+    };
+
+    /// <summary>What ends the level, and its extra rule if it has one ("100 seconds · Don't burn anything").</summary>
+    public static string Detail()
     {
         int type = GameSetting.isFinish;
-        string ends = LevelTypes.IsTimed(type)
-            ? $"{N(GameSetting.TIME_LEVEL)} seconds on the clock"
-            : $"{N(GameSetting.CUS_NUM)} customers to serve";
-        string star = LevelTypes.Goal(type) switch
-        {
-            GoalMeasure.Hearts => $"Win {N(GameSetting.STAR1)} hearts",
-            GoalMeasure.Dishes => $"Serve {N(GameSetting.STAR1)} dishes",
-            _ => $"Earn {N(GameSetting.STAR1)} coins",
-        };
+        string ends = LevelTypes.IsTimed(type) ? $"{N(GameSetting.TIME_LEVEL)} seconds" : $"{N(GameSetting.CUS_NUM)} customers";
         string rule = LevelTypes.Rule(type) switch
         {
-            LevelRule.NoCustomerLeft => "\nNo customer may leave unserved",
-            LevelRule.NoItemBurn => "\nDon't burn anything",
-            LevelRule.NoRecycleBin => "\nDon't throw anything away",
+            LevelRule.NoCustomerLeft => " · No customer may leave unserved",
+            LevelRule.NoItemBurn => " · Don't burn anything",
+            LevelRule.NoRecycleBin => " · Don't throw anything away",
             _ => "",
         };
-        return $"{star} · {ends}{rule}";
+        return ends + rule;
     }
 
     private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);

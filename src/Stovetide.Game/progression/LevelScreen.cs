@@ -26,8 +26,9 @@ public sealed class LevelScreen : Behaviour
     public GameObject?[] star = new GameObject?[3];
     public AudioSource? audio;
     public GameObject? loadingScene;
-    /// <summary>The level's goal in words, filled when shown.</summary>
+    /// <summary>The level's goal in words, and what ends it, filled when shown.</summary>
     public Text? txtGoal;
+    public Text? txtDetail;
     /// <summary>Play stands beside Upgrade, or alone in the middle when Upgrade is hidden.</summary>
     public GameObject? playButton;
     public float playBesideUpgradeX = 250f;
@@ -55,7 +56,8 @@ public sealed class LevelScreen : Behaviour
         if (_reveal != null) StopCoroutine(_reveal);
         _reveal = StartCoroutine(RevealStars(numberStar));
         LoadCapacities(prefs);
-        if (txtGoal != null) txtGoal.Value = LevelGoal.Describe();
+        if (txtGoal != null) txtGoal.Value = LevelGoal.Goal();
+        if (txtDetail != null) txtDetail.Value = LevelGoal.Detail();
         TutorialUpgrade.isTutorial = !prefs.HasKey("TutorialUpgrade") && GameSetting.Num_Levels == GameConstan.levelTutorialUpgrade;
     }
 

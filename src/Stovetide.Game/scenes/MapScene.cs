@@ -88,8 +88,8 @@ public static class MapScene
         };
         var taken = new List<(Vector2 at, float radius)> { (new(-7660, -280), 320), (new(-1930, 250), 330) };
         var rnd = new Random(31);
-        float[] rows = [-470f, -250f, -30f, 190f, 320f];
-        for (float x = MapLayout.LandLeft + 120; x < MapLayout.LandRight - 80; x += 210)
+        float[] rows = [-470f, -330f, -190f, -40f, 100f, 220f, 320f];
+        for (float x = MapLayout.LandLeft + 120; x < MapLayout.LandRight - 80; x += 170)
             foreach (float row in rows)
             {
                 var at = new Vector2(x + rnd.Next(-70, 71), row + rnd.Next(-60, 61));
@@ -101,7 +101,7 @@ public static class MapScene
                 // Farther up the meadow is farther away.
                 float scale = 1.05f - 0.35f * (at.Y + 470f) / 790f;
                 float h = sprite.NativeSize.Y * scale;
-                if (!MapScenery.Clear(at, h) || rnd.NextDouble() < 0.35) continue;
+                if (!MapScenery.Clear(at, h) || rnd.NextDouble() < 0.3) continue;
                 if (taken.Exists(t => Vector2.Distance(t.at, at + new Vector2(0, h * 0.5f)) < t.radius + sprite.NativeSize.X * scale * 0.5f)) continue;
                 taken.Add((at + new Vector2(0, h * 0.5f), sprite.NativeSize.X * scale * 0.45f));
                 items.Add((sprite, at, scale, rnd.Next(2) == 0));
@@ -112,7 +112,10 @@ public static class MapScene
         int n = 0;
         foreach (var (sprite, at, scale, flip) in items)
         {
-            var img = Image($"Scenery{n++}", scenery.Transform, sprite, at.X, at.Y, sprite.NativeSize);
+            // The evening settles over everything but the lanterns' own light.
+            float dusk = sprite == art.Lantern ? 0f : MapLayout.Evening(at.X) * 0.45f;
+            var tint = Color.Lerp(Color.White, Color.FromHex("#8C8AC0"), dusk);
+            var img = Image($"Scenery{n++}", scenery.Transform, sprite, at.X, at.Y, sprite.NativeSize, tint);
             img.Pivot = new Vector2(0.5f, 0f);
             img.Transform.LocalScale = new Vector3(flip ? -scale : scale, scale, 1f);
         }
@@ -197,18 +200,19 @@ public static class MapScene
 
     private static GameObject LevelPopup(Transform root, DataResources data, MapScenery.Set art, LoadData loadData, GameObject?[] waves)
     {
-        const float w = 1240f, h = 1000f;
+        const float w = 1240f, h = 1060f, cardY = -30f;
+        const float top = cardY + h * 0.5f, buttonsY = cardY - h * 0.5f + 100f;
         var popups = Node("Popups", root);
         var blue = Dimmer(popups.Transform, "Blue");
         blue.GameObject.SetActive(false);
 
         var popup = Node("LevelScreen", popups.Transform, LevelScreen.hiddenX, 0);
         popup.SetActive(false);
-        Image("Card", popup.Transform, UiSkin.Panel(w, h, Palette.Cream), 0, -20, raycast: true);
-        Image("Ribbon", popup.Transform, FlowArt.Ribbon(900, 200), 0, h * 0.5f - 40);
-        var title = Label("Title", popup.Transform, "LEVEL 1", 0, h * 0.5f - 24, 104f, Palette.White, 700f, outline: 8f);
+        Image("Card", popup.Transform, UiSkin.Panel(w, h, Palette.Cream), 0, cardY, raycast: true);
+        Image("Ribbon", popup.Transform, FlowArt.Ribbon(900, 200), 0, top - 10);
+        var title = Label("Title", popup.Transform, "LEVEL 1", 0, top + 6, 104f, Palette.White, 700f, outline: 8f);
 
-        var plaque = Image("Stars", popup.Transform, UiSkin.Panel(820, 270, Palette.WoodLight), 0, 190);
+        var plaque = Image("Stars", popup.Transform, UiSkin.Panel(820, 270, Palette.WoodLight), 0, 170);
         var stars = new GameObject?[3];
         for (int k = 0; k < 3; k++)
         {
@@ -218,20 +222,21 @@ public static class MapScene
             s.GameObject.SetActive(false);
             stars[k] = s.GameObject;
         }
-        var goal = Label("Goal", popup.Transform, "", 0, -80, 56f, Palette.Charcoal, w - 140f);
-        goal.Size = new Vector2(w - 140f, 150f);
+        var goal = Label("Goal", popup.Transform, "", 0, -50, 72f, Palette.Charcoal, w - 140f);
+        var detail = Label("Detail", popup.Transform, "", 0, -150, 48f, Palette.Outline, w - 140f);
 
         var screen = popup.AddComponent<LevelScreen>();
-        var upgrade = Button("Upgrade", popup.Transform, "UPGRADE", -270, -330, loadData.ScreenUpgrade, Palette.Sky, 440f, 160f, 64f);
-        var locked = Button("LockUpgrade", popup.Transform, "UPGRADE", -270, -330, null, Color.FromHex("#A8A29A"), 440f, 160f, 64f);
+        var upgrade = Button("Upgrade", popup.Transform, "UPGRADE", -270, buttonsY, loadData.ScreenUpgrade, Palette.Sky, 440f, 150f, 64f);
+        var locked = Button("LockUpgrade", popup.Transform, "UPGRADE", -270, buttonsY, null, Color.FromHex("#A8A29A"), 440f, 150f, 64f);
         locked.Interactable = false;
-        var play = Button("Play", popup.Transform, "PLAY", 250, -330, screen.Play, Palette.Lettuce, 460f, 180f, 84f);
+        var play = Button("Play", popup.Transform, "PLAY", 250, buttonsY, screen.Play, Palette.Lettuce, 460f, 160f, 84f);
         play.GameObject.AddComponent<Breathe>().amount = 0.04f;
-        IconButton("Close", popup.Transform, art.CloseButton, w * 0.5f - 40, h * 0.5f - 60, screen.Closed, new Vector2(140, 140));
+        IconButton("Close", popup.Transform, art.CloseButton, w * 0.5f - 30, top - 40, screen.Closed, new Vector2(140, 140));
         var audio = popup.AddComponent<AudioSource>();
 
         screen.txtLevel = title;
         screen.txtGoal = goal;
+        screen.txtDetail = detail;
         screen.blue = blue.GameObject;
         screen.wave = waves;
         screen.buttonUpgrade = upgrade.GameObject;
