@@ -17,6 +17,7 @@ public sealed class LoadingAnimation : Behaviour
 
     protected override void OnEnable()
     {
+        SoundManager.instance.SoundButtonClick();
         // The kitchen's own pieces would show through the overlay's gaps; the manager's first children are hidden.
         var manager = GameObject.FindWithTag("GameController");
         if (manager != null)
@@ -36,9 +37,7 @@ public sealed class LoadingAnimation : Behaviour
     }
 
     /// <summary>The loading jingle, on the overlay.</summary>
-    public void Animation()
-    {
-    }
+    public void Animation() => SoundManager.PlaySound(GameObject, DataManager.instance?.data?._music.loading_screen);
 
     /// <summary>The overlay's intro calls this: the jingle now and every 3 s, and the fill bar.</summary>
     public void beginAnimLoading(string nameMethod, EngineObject? obj)

@@ -430,10 +430,11 @@ internal static class MapScenery
         ink.Shade(star, ArtPalette.Cream.Darken(0.2f), light: 0.1f, dark: 0.2f);
     }
 
-    /// <summary>Where scenery may stand: far enough from the trail and the level buttons that nothing hides them.</summary>
-    public static bool Clear(Vector2 baseAt, float height, float clearance = 150f)
+    /// <summary>Where a piece of scenery standing at <paramref name="baseAt"/> may go: off the trail and clear of every level button.</summary>
+    public static bool Clear(Vector2 baseAt, Vector2 size, float clearance = 150f)
     {
-        var centre = baseAt + new Vector2(0, height * 0.55f);
-        return MapLayout.DistanceToTrail(baseAt) >= clearance && MapLayout.DistanceToTrail(centre) >= clearance;
+        var centre = baseAt + new Vector2(0, size.Y * 0.55f);
+        if (MapLayout.DistanceToTrail(baseAt) < clearance || MapLayout.DistanceToTrail(centre) < clearance) return false;
+        return MapLayout.ClearOfLevels(baseAt - new Vector2(size.X * 0.5f, 0), baseAt + new Vector2(size.X * 0.5f, size.Y));
     }
 }
