@@ -14,6 +14,8 @@ public sealed class LoadingAnimation : Behaviour
     public float timeLoad = 3.5f;
 
     private Action<float>? _changeVals;
+    // The caption changes every frame while the bar fills; its texts are made once.
+    private static readonly string[] Percent = Enumerable.Range(0, 101).Select(i => i + "%").ToArray();
 
     protected override void OnEnable()
     {
@@ -56,7 +58,7 @@ public sealed class LoadingAnimation : Behaviour
     {
         if (slider != null) slider.FillAmount = val;
         var caption = sliderText?.GetComponent<Text>();
-        if (caption != null) caption.Value = (int)(val * 100f) + "%";
+        if (caption != null) caption.Value = Percent[Math.Clamp((int)(val * 100f), 0, 100)];
     }
 
     public void completeAnimation() { }
