@@ -13,12 +13,15 @@ internal static class GameBootstrap
     /// <summary>Opening a scene directly first dresses the kitchen as the player owns it, as the menu does at start-up.</summary>
     public static void BeforeDirectScene() => SetData.InitValue();
 
-    /// <summary>Loads the tables, paints the art and renders the sounds; false (with the reason on stderr) when the game data is broken.</summary>
+    /// <summary>
+    /// Checks the tables and starts painting the art and rendering the sounds in the background (scenes that need
+    /// them wait for them); false, with the reason on stderr, when the game data is broken.
+    /// </summary>
     public static bool Prepare()
     {
         try
         {
-            GameContent.EnsureLoaded();
+            GameContent.Warm();
             return true;
         }
         catch (GameDataException e)
