@@ -26,6 +26,9 @@ internal static class MapScenery
 
     public static Set Sprites => Painted.Value;
 
+    /// <summary>Starts painting on a worker thread, so the map opens without a wait.</summary>
+    public static void Warm() => Task.Run(() => Painted.Value);
+
     // ---- colours of day and evening ----
 
     private static readonly SKColor SkyTopDay = ArtPalette.Hex("7EC8F0"), SkyLowDay = ArtPalette.Hex("FFF1CF");
