@@ -7,7 +7,7 @@ using EngineImage = Stovetide.Engine.Image;
 namespace Stovetide.Bench;
 
 /// <summary>
-/// A busy synthetic scene: 500 pictures drifting and turning, a hundred labels whose numbers tick over in routines,
+/// A busy synthetic scene: 500 pictures drifting and turning, many on running tweens, a hundred labels whose numbers tick over in routines,
 /// repeating calls that blink, and buttons under a moving pointer.
 /// </summary>
 internal static class BenchScene
@@ -37,6 +37,11 @@ internal static class BenchScene
             drift.Speed = 0.5f + rng.NextSingle();
             drift.Spin = rng.Next(-90, 90);
             images.Add(image);
+            // A third of the pictures breathe and a fifth pulse their alpha, on endless ping-pong tweens.
+            if (i % 3 == 0)
+                Tween.Scale(go, go.Transform.LocalScale * 1.15f, 0.4f + 0.4f * rng.NextSingle()).Ease(Ease.InOutSine).Loop(-1, LoopMode.PingPong);
+            if (i % 5 == 1)
+                Tween.Alpha(image, 0.5f, 0.8f).Ease(Ease.InOutSine).Unscaled().Loop(-1, LoopMode.PingPong);
 
             if (i % LabelEvery == 0)
             {

@@ -9,9 +9,24 @@ namespace Stovetide.Game;
 /// </summary>
 public static class GameContent
 {
-    private static SoundBank? _sounds;
+    private static Task<SoundBank>? _sounds;
+    private static Task? _art;
 
-    public static SoundBank Sounds => _sounds ??= SoundBank.Build();
+    public static SoundBank Sounds => (_sounds ??= SoundBank.BuildAsync()).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Starts painting the art and rendering the sounds on worker threads and checks the data tables, so the
+    /// first frame need not wait for them; <see cref="EnsureLoaded"/> then only waits for what is still running.
+    /// </summary>
+    public static void Warm()
+    {
+        _sounds ??= SoundBank.BuildAsync();
+        _art ??= Task.Run(() => ArtCatalogue.Painted);
+        DatabaseManager.EnsureLoaded();
+    }
+
+    /// <summary>True once the art and sounds are ready (EnsureLoaded would not wait).</summary>
+    public static bool IsWarm => _sounds is { IsCompleted: true } && _art is { IsCompleted: true };
 
     /// <summary>Loads what is missing in the running game and returns the catalogue holder.</summary>
     public static DataManager EnsureLoaded()
@@ -21,9 +36,11 @@ public static class GameContent
         if (live.IsAlive() && live!.data != null && live.GameObject.Scene == GameRuntime.Current.Scenes.Persistent)
             return live;
 
+        _art?.GetAwaiter().GetResult();
         var sounds = Sounds;
         var data = DataResources.Build(name => sounds.TryGet(name, out var clip) ? clip : null);
         data.Templates.SoundManager = SoundManagerTemplate.Build(sounds);
+        data.loading = LoadingOverlay.Build(GameRuntime.Current.Scenes.Templates);
 
         DataManager.instance = null;
         var holder = new GameObject("DataManager").AddComponent<DataManager>();

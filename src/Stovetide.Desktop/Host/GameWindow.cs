@@ -13,14 +13,17 @@ internal static partial class GameWindow
     /// <summary>Opens the window; false, with the reason in <paramref name="problem"/>, when there is no display to open it on.</summary>
     public static bool Open(bool vsync, out string problem)
     {
-        // raylib crashes when it cannot reach a display, so ask the display first.
-        problem = DisplayProblem() ?? "";
+        // raylib crashes when it cannot reach a display, so ask the display first. The probe's connection stays
+        // open until the window is up: an X server with no clients left resets itself, and a window opened
+        // during that reset fails.
+        problem = OpenDisplayProbe(out var probe) ?? "";
         if (problem.Length > 0) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Width, Height, Title);
+        if (probe != IntPtr.Zero) XCloseDisplay(probe);
         if (!Raylib.IsWindowReady())
         {
             problem = "the window could not be created (is OpenGL available?)";
@@ -41,17 +44,21 @@ internal static partial class GameWindow
     public static string Explain(string problem) =>
         $"stovetide: cannot open a window: {problem}. On a machine without a display, run it under Xvfb: xvfb-run -a stovetide …";
 
-    private static string? DisplayProblem()
+    private static string? OpenDisplayProbe(out IntPtr display)
     {
+        display = IntPtr.Zero;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return "no display (DISPLAY is not set)";
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return $"the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer";
-            XCloseDisplay(display);
-            return null;
+            // A server in the middle of a reset refuses for a moment; give it a second.
+            for (int attempt = 0; attempt < 20 && display == IntPtr.Zero; attempt++)
+            {
+                display = XOpenDisplay(IntPtr.Zero);
+                if (display == IntPtr.Zero) Thread.Sleep(50);
+            }
+            return display == IntPtr.Zero ? $"the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer" : null;
         }
         catch (DllNotFoundException)
         {

@@ -48,8 +48,7 @@ public sealed class CoinsEffect : Behaviour, IPointerClickHandler
         }
         GameObject.SetActive(false);
         manage.ListOrders[id].GetComponent<ListOrder>()!.checkCus = false;
-        // The cash sound comes with the sound manager.
-        _ = withSound;
+        if (withSound) SoundManager.instance.Sound_cash();
         CancelInvoke(nameof(DestroyCoins));
         AddCoinTopbar();
     }

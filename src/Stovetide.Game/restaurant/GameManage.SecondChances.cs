@@ -10,6 +10,7 @@ public sealed partial class GameManage
     /// <summary>Three more customers for 2 gems; what was earned so far stays.</summary>
     public void NeedCusbuy()
     {
+        SoundManager.instance.SoundButtonClick();
         if (GameConstan.GetGem() < GameConstan.gem_buyCus)
         {
             gemPopup.SetActive(true);
@@ -32,6 +33,7 @@ public sealed partial class GameManage
     /// <summary>Thirty more seconds for 2 gems.</summary>
     public void NeedTimeBuy()
     {
+        SoundManager.instance.SoundButtonClick();
         if (GameConstan.GetGem() < GameConstan.gem_buyTime)
         {
             gemPopup.SetActive(true);

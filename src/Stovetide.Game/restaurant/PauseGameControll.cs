@@ -26,6 +26,7 @@ public sealed class PauseGameControll : Behaviour
         GameManage.instance?.ResumeMusic();
         var me = GameObject;
         Tween.Scale(me, 0f, PopSeconds).Ease(Ease.InBack).Unscaled().OnComplete(() => me.SetActive(false));
+        SoundManager.instance.SoundButtonClick();
     }
 
     /// <summary>Plays the same level again at once; no heart is taken.</summary>
@@ -38,6 +39,7 @@ public sealed class PauseGameControll : Behaviour
         LoadData.LoadTimeCharacterRandom(level);
         LoadData.LoadFood(level);
         SceneManager.LoadScene(level < GameConstan.levelRestaurant2 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1);
+        SoundManager.instance.SoundButtonClick();
     }
 
     public void ClickBackMap()
@@ -45,6 +47,7 @@ public sealed class PauseGameControll : Behaviour
         Transform.LocalScale = System.Numerics.Vector3.Zero;
         GameObject.SetActive(false);
         lostHeart.SetActive(true);
+        SoundManager.instance.SoundButtonClick();
     }
 
     public void BackWorldMap()
@@ -53,5 +56,6 @@ public sealed class PauseGameControll : Behaviour
         if (!prefs.HasKey("Levels")) prefs.SetInt("Levels", 1);
         GameSetting.Num_Levels = prefs.GetInt("Levels");
         SceneManager.LoadScene(GameConstan.SCENE_MAINMENU);
+        SoundManager.instance.SoundButtonClick();
     }
 }

@@ -294,6 +294,8 @@ public sealed partial class PlayerController : Behaviour
 
     private void PlayVoice(AudioClip? clip)
     {
-        if (clip != null && characterSound != null) characterSound.PlayOneShot(clip);
+        if (clip == null || characterSound == null) return;
+        characterSound.Volume = SettingSoundMusic.volumSound;
+        characterSound.PlayOneShot(clip);
     }
 }

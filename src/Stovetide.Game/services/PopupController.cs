@@ -13,13 +13,7 @@ public sealed class PopupController : Behaviour
 
     protected override void Awake()
     {
-        if (instance.IsAlive() && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
+        SingleInstance.Claim(ref instance, this);
     }
 
     protected override void OnDestroy()

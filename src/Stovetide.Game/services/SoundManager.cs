@@ -49,14 +49,8 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        if (_instance.IsAlive() && _instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        _instance = this;
+        if (!SingleInstance.Claim(ref _instance, this)) return;
         audio ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
-        DontDestroyOnLoad(GameObject);
     }
 
     protected override void Start()

@@ -49,5 +49,29 @@ internal sealed class LevelScene : IDisposable
         Assert.Fail($"Still waiting after {limit} s.");
     }
 
+    /// <summary>Waits for a customer who has ordered and is still waiting.</summary>
+    public PlayerController WaitForOrder(float limit = 60f)
+    {
+        RunUntil(() => Waiting().Length > 0, limit);
+        return Waiting()[0];
+    }
+
+    public PlayerController[] Waiting() => Customers.Where(c => c.isOrder && !c.hideOrderBanner).ToArray();
+
+    /// <summary>Puts dish <paramref name="code"/> on the first burger plate and taps it, as the player serves.</summary>
+    public void Serve(int code)
+    {
+        var plate = Manage.ListDish_Bugger[0].GetComponent<DragOderFood>()!;
+        plate.idFood = code;
+        plate.Serve(System.Numerics.Vector2.Zero);
+    }
+
+    /// <summary>Arrivals one second apart, and customers who never run out of patience unless a test says so.</summary>
+    public static void Quick()
+    {
+        GameSetting.ListTimeCusRandom = [1f, 1f];
+        GameSetting.TIME_CUS = 1000;
+    }
+
     public void Dispose() => Test.Dispose();
 }
