@@ -17,6 +17,8 @@ internal sealed class Scheduler
     }
 
     private readonly List<Entry> _invokes = new();
+    // Finished entries are reused, so a call scheduled again and again (a retry every second) allocates nothing.
+    private readonly Stack<Entry> _spare = new();
     private readonly List<Coroutine> _routines = new();
     private readonly Dictionary<(Type, string), MethodInfo?> _methods = new();
     private readonly GameTime _time;
@@ -39,12 +41,18 @@ internal sealed class Scheduler
     public void Invoke(Behaviour owner, Action action, string? name, float delay, float period)
     {
         if (owner.IsDestroyed) return;
-        _invokes.Add(new Entry
-        {
-            Owner = owner, Action = action, Name = name ?? action.Method.Name,
-            Next = _time.TimeD + Math.Max(0f, delay), Period = period,
-        });
+        var e = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        e.Owner = owner;
+        e.Action = action;
+        e.Name = name;
+        e.Next = _time.TimeD + Math.Max(0f, delay);
+        e.Period = period;
+        e.Dead = false;
+        _invokes.Add(e);
     }
+
+    // The method's name is looked up only when a caller asks by name.
+    private static bool Named(Entry e, string? name) => name == null || (e.Name ?? e.Action.Method.Name) == name;
 
     private MethodInfo? Resolve(Type type, string name)
     {
@@ -58,13 +66,13 @@ internal sealed class Scheduler
     public void CancelInvoke(Behaviour owner, string? name)
     {
         foreach (var e in _invokes)
-            if (e.Owner == owner && (name == null || e.Name == name)) e.Dead = true;
+            if (e.Owner == owner && Named(e, name)) e.Dead = true;
     }
 
     public bool IsInvoking(Behaviour owner, string? name)
     {
         foreach (var e in _invokes)
-            if (!e.Dead && e.Owner == owner && (name == null || e.Name == name)) return true;
+            if (!e.Dead && e.Owner == owner && Named(e, name)) return true;
         return false;
     }
 
@@ -82,10 +90,19 @@ internal sealed class Scheduler
                 else if (e.Period == 0f) e.Next = _time.TimeD + 1e-9;
                 else e.Dead = true;
                 try { e.Action(); }
-                catch (Exception ex) { Log.Exception(ex, $"Invoke {e.Owner.GetType().Name}.{e.Name}"); }
+                catch (Exception ex) { Log.Exception(ex, $"Invoke {e.Owner.GetType().Name}.{e.Name ?? e.Action.Method.Name}"); }
             }
         }
-        _invokes.RemoveAll(static e => e.Dead);
+        int kept = 0;
+        for (int i = 0; i < _invokes.Count; i++)
+        {
+            var e = _invokes[i];
+            if (!e.Dead) { _invokes[kept++] = e; continue; }
+            e.Owner = null!;
+            e.Action = null!;
+            _spare.Push(e);
+        }
+        _invokes.RemoveRange(kept, _invokes.Count - kept);
     }
 
     public Coroutine StartCoroutine(Behaviour owner, IEnumerator routine)

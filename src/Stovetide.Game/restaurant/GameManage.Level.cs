@@ -19,7 +19,7 @@ public sealed partial class GameManage
         _rand = Rand.Range(0, MinTemplates);
         SetUpKitchen();
         idListOrder = Rand.Range(0, 4);
-        Invoke(InitChar, NextArrivalDelay());
+        Invoke(InitCharCall, NextArrivalDelay());
         InvokeRepeating(CountDownTimer, 0f, 1f);
         SpendBoosts();
         if (_textMissionDone != null) _textMissionDone.Value = GameConstan.getNumberMission().ToString();
@@ -48,6 +48,10 @@ public sealed partial class GameManage
     private static bool Shown(GameObject? go) => go != null && go.ActiveSelf;
 
     /// <summary>Lets in at most one customer and, while the level goes on, schedules the next call.</summary>
+    // One delegate for every scheduling of the spawner: it retries each second while the counter is full.
+    private Action? _initCharCall;
+    private Action InitCharCall => _initCharCall ??= InitChar;
+
     public void InitChar()
     {
         if (Shown(_gameWin) || Shown(_gameLose)) return;
@@ -67,7 +71,7 @@ public sealed partial class GameManage
                 if (!ListOrders[i].GetComponent<ListOrder>()!.checkCus) _checkInitCus = true;
 
             if (CheckOutInitCustomer() || !_checkInitCus || Shown(_CusBuyTime))
-                Invoke(InitChar, 1f);
+                Invoke(InitCharCall, 1f);
             else
                 LetCustomerIn(byCount);
         }
@@ -88,7 +92,7 @@ public sealed partial class GameManage
         pc._target = ListOrders[idListOrder].Transform;
         pc.indexCustomer = _rand + 1;
 
-        Invoke(InitChar, NextArrivalDelay());
+        Invoke(InitCharCall, NextArrivalDelay());
         CountCus++;
         position.checkCus = true;
         if (byCount)

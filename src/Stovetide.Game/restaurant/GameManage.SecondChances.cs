@@ -23,7 +23,7 @@ public sealed partial class GameManage
         idSpawnpoint = 0;
         var bar = TopBar.instance;
         if (bar != null) bar.txtCUS_NUM.Value = ExtraCustomers.ToString();
-        Invoke(InitChar, 1f);
+        Invoke(InitCharCall, 1f);
         GameConstan.AddGem(-GameConstan.gem_buyCus);
         _CusBuy.SetActive(false);
         ResumeMusic();
