@@ -15,5 +15,6 @@ internal static class StaticState
         RestaurantStatics.Reset();
         EndScreenStatics.Reset();
         KitchenStatics.Reset();
+        ProgressionStatics.Reset();
     }
 }
