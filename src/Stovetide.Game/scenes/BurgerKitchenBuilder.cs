@@ -21,9 +21,9 @@ public static class BurgerKitchenBuilder
     private static readonly Vector2 ClockAt = new(62, 78);
     private const float ClockScale = 0.8f;
 
-    private static readonly Vector2 MachineAt = new(-800, -110);
+    private static readonly Vector2 MachineAt = new(-790, -110);
     private const float GlassY = -255f;
-    private static readonly float[][] GlassX = [[-800f], [-875f, -725f], [-950f, -800f, -650f]];
+    private static readonly float[][] GlassX = [[-790f], [-865f, -715f], [-940f, -790f, -640f]];
     private static readonly Vector2 GlassHit = new(150, 180);
     private const float GlassScale = 0.8f;
 
