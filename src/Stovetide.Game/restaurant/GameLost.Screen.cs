@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Stovetide.Engine;
 
@@ -184,24 +183,6 @@ public sealed partial class GameLost
     }
 
     /// <summary>Shows the loading screen, then after <paramref name="timeAnimation"/> seconds loads <paramref name="nextScene"/>.</summary>
-    public void loadingDay(Transform transform, int timeAnimation, int nextScene)
-    {
-        var overlay = loadingScene;
-        var template = DataManager.instance?.data.loading;
-        if (overlay == null && template != null) overlay = Instantiate(template, transform);
-        overlay?.SetActive(true);
-        StartCoroutine(LoadNewScene(timeAnimation, nextScene));
-    }
-
-    private static IEnumerator LoadNewScene(int time, int idScene)
-    {
-        yield return new WaitForSeconds(time);
-        if (!GameRuntime.Current.Scenes.IsRegistered(idScene))
-        {
-            Log.Warning($"Scene {idScene} is not part of this build; staying here.");
-            yield break;
-        }
-        var load = SceneManager.LoadSceneAsync(idScene);
-        while (!load.IsDone) yield return null;
-    }
+    public void loadingDay(Transform transform, int timeAnimation, int nextScene) =>
+        SceneTransition.loadingDay(this, transform, timeAnimation, nextScene, loadingScene);
 }

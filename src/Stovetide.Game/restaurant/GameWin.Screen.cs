@@ -104,6 +104,8 @@ public sealed partial class GameWin
         changeAlphaVal(0f);
         Tween.Value(GameObject, 0f, 1f, FadeSeconds, changeAlphaVal).OnComplete(beginAnimationWin);
         InvokeRepeating(sparkleStar, 1f, 1.5f);
+        // Only the music group: the fanfare and the effects still play.
+        Immortal.instance?.MuteSound();
     }
 
     /// <summary>Stars by the level's goal measure; the measure row shows hearts or dishes, and is hidden in coin levels.</summary>

@@ -165,8 +165,7 @@ public class LostScreenTests
         lost.BackMap();
         Assert.False(GameLost.errorPlay);
         Assert.Equal(GameSetting.GameState.isPlaying, GameSetting._gameState);
-        s.Run(3.1f);
-        Assert.True(s.Test.Logged(LogLevel.Warning, "Scene 2 is not part of this build"));
+        s.RunUntil(() => SceneManager.GetActiveScene().Name == "Map", 5f);
     }
 
     [Fact]

@@ -100,4 +100,18 @@ public class WinScreenTests
         Assert.False(GameConstan.IsGameWin);
         Assert.Equal(GameSetting.GameState.isPlaying, GameSetting._gameState);
     }
+
+    [Fact]
+    public void The_win_silences_the_music_but_not_its_fanfare()
+    {
+        using var s = new LevelScene(1, Timed(2));
+        new GameObject("Immortal").AddComponent<Immortal>();
+        GameSetting.Current_Coins = 10;
+        var win = s.WaitForWin();
+
+        Assert.True(GameRuntime.Current.Audio.Mixer.GetFloat(AudioMixer.MusicVolumeParameter, out float db));
+        Assert.Equal(-80f, db);
+        Assert.Equal(0f, s.Manage.backgroundMusic.GetComponent<AudioSource>()!.EffectiveVolume);
+        Assert.Equal(SettingSoundMusic.volumSound, win.audioSource!.EffectiveVolume);
+    }
 }
