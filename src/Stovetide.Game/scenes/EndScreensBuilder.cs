@@ -32,12 +32,12 @@ public static class EndScreensBuilder
 
         BuilderKit.Label("Message", card.Transform, extraTime
             ? "The clock gets 30 more seconds,\nand customers keep coming."
-            : "Three more customers come in,\nand you keep what you earned.", 230, 150, 50, Palette.Charcoal, 640);
-        var goal = BuilderKit.Image("Goal", card.Transform, UiSkin.Panel(460, 110, Palette.Charcoal.WithAlpha(0.12f), 55), 230, 10);
+            : "Three more customers come in,\nand you keep what you earned.", 200, 150, 46, Palette.Charcoal, 640);
+        var goal = BuilderKit.Image("Goal", card.Transform, UiSkin.Panel(460, 110, Palette.Charcoal.WithAlpha(0.12f), 55), 200, 10);
         offer.icon = BuilderKit.Image("Icon", goal.Transform, art.Icons.coin, -170, 0, new Vector2(90, 90));
         offer.txtCoins = BuilderKit.Label("TxtCoins", goal.Transform, "0/0", 40, 0, 64, Palette.Charcoal, 320);
 
-        var gems = BuilderKit.Image("Gems", card.Transform, UiSkin.Panel(220, 96, Palette.Cream, 48), 440, 300);
+        var gems = BuilderKit.Image("Gems", card.Transform, UiSkin.Panel(220, 96, Palette.Cream, 48), 430, 250);
         BuilderKit.Image("Gem", gems.Transform, art.spr_Gem_On, -60, 0, new Vector2(72, 72));
         offer.txtSpoon = BuilderKit.Label("TxtGems", gems.Transform, "0", 40, 0, 56, Palette.Charcoal, 110);
 
