@@ -66,9 +66,10 @@ public sealed partial class GameLost
         }
 
         var prefs = GameRuntime.Current.Prefs;
-        prefs.SetInt(GameConstan.KEY_INDEX_GAME_LOST, prefs.GetInt(GameConstan.KEY_INDEX_GAME_LOST, 0) + 1);
+        int losses = prefs.GetInt(GameConstan.KEY_INDEX_GAME_LOST, 0) + 1;
+        prefs.SetInt(GameConstan.KEY_INDEX_GAME_LOST, losses);
         prefs.Save();
-        GameManage.instance?.showSbrOrAds(prefs.GetInt(GameConstan.KEY_INDEX_GAME_LOST, 0) + prefs.GetInt(GameConstan.KEY_INDEX_GAME_WIN, 0));
+        GameManage.instance?.showSbrOrAds(losses + prefs.GetInt(GameConstan.KEY_INDEX_GAME_WIN, 0));
 
         Present();
         ShowReason(GameSetting.isFinish);
@@ -81,6 +82,11 @@ public sealed partial class GameLost
     }
 
     protected override void OnDisable() => Time.TimeScale = 1f;
+
+    protected override void OnDestroy()
+    {
+        if (intance == this) intance = null;
+    }
 
     /// <summary>After a moment the heart pops up over the card, hops and falls away.</summary>
     private void FlyHeart()
