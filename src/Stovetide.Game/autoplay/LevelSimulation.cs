@@ -16,7 +16,7 @@ public enum UpgradeProfile
 /// <summary>How a simulated level ended, as one JSON line.</summary>
 public sealed record SimulationResult(
     int level, string result, int stars, int coins, int hearts, int dishes, int served, int lost, int burnt,
-    double seconds, long frames, double fps, string skill, string upgrades, int seed, int taps)
+    double seconds, long frames, double fps, string skill, string upgrades, int seed, int taps, string? reason, StoredProgress progress)
 {
     public string ToJsonLine() => JsonSerializer.Serialize(this);
 }
@@ -24,7 +24,7 @@ public sealed record SimulationResult(
 /// <summary>
 /// Plays one level headless at full speed with the built-in player, in the current runtime, and reports how it
 /// went. The level is opened as the command line opens it; the run ends on the win screen, the lost screen or a
-/// second-chance offer (the player does not buy one).
+/// second-chance offer, which the player declines; the end screens' outcome and the stored progress close the report.
 /// </summary>
 public sealed class LevelSimulation
 {
@@ -81,6 +81,8 @@ public sealed class LevelSimulation
             _bot.Tick();
         }
         clock.Stop();
+        var outcome = EndScreenOutcome.Finish(_runtime, result);
+        result = outcome.result;
 
         int type = GameSetting.isFinish;
         int goal = GameManage.GoalValue(type);
@@ -89,7 +91,7 @@ public sealed class LevelSimulation
         double fps = Math.Round(frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-6));
         return new SimulationResult(level, result, stars, GameSetting.Current_Coins, GameSetting.Current_Heart, _watch.Dishes,
             _watch.Served, _watch.Lost, _watch.Burnt, seconds, frames, fps, _bot.Skill.ToString(), upgrades.ToString(),
-            _runtime.Random.Seed, _bot.Taps);
+            _runtime.Random.Seed, _bot.Taps, outcome.reason, outcome.progress);
     }
 
     /// <summary>Stars the level's goal measure earns against its three thresholds.</summary>

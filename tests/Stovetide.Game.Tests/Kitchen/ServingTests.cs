@@ -38,12 +38,13 @@ public sealed class ServingTests
     [Fact]
     public void A_customer_ordering_two_drinks_is_served_one_slot_per_glass()
     {
-        using var k = new KitchenScene(() => GameSetting.CokeUp = 2, customers: 1);
+        // A second customer keeps the level going after the first is served, so the glasses go on refilling.
+        using var k = new KitchenScene(() => GameSetting.CokeUp = 2, customers: 2);
         var c = k.WaitForCustomers(1)[0];
         k.Run(7.1f);
         var glasses = k.Glasses();
 
-        KitchenScene.Order(c, 8, 8);
+        KitchenScene.Order(c, 8, 8, waited: 10f);
         k.Tap(glasses[0].GameObject);
         Assert.Equal([0, 8, 0], c.idFood);
         Assert.Equal(0, glasses[0].idFood);
