@@ -1,4 +1,3 @@
-using Stovetide.Desktop.Scenes;
 using Stovetide.Engine;
 using Stovetide.Game;
 
@@ -9,12 +8,10 @@ internal static class GameBootstrap
 {
     public const int StartupScene = 0;
 
-    public static void RegisterScenes(SceneDirector scenes)
-    {
-        scenes.Register(StartupScene, StartScreen.SceneName, StartScreen.Build);
-        // The game's own builders take their build indices, replacing the start screen once the game has one.
-        GameScenes.Register(scenes);
-    }
+    public static void RegisterScenes(SceneDirector scenes) => GameScenes.Register(scenes);
+
+    /// <summary>Opening a scene directly first dresses the kitchen as the player owns it, as the menu does at start-up.</summary>
+    public static void BeforeDirectScene() => SetData.InitValue();
 
     /// <summary>
     /// Checks the tables and starts painting the art and rendering the sounds in the background (scenes that need

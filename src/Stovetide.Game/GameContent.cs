@@ -40,6 +40,7 @@ public static class GameContent
         var sounds = Sounds;
         var data = DataResources.Build(name => sounds.TryGet(name, out var clip) ? clip : null);
         data.Templates.SoundManager = SoundManagerTemplate.Build(sounds);
+        data.loading = LoadingOverlay.Build(GameRuntime.Current.Scenes.Templates);
 
         DataManager.instance = null;
         var holder = new GameObject("DataManager").AddComponent<DataManager>();

@@ -63,6 +63,7 @@ internal sealed class GameHost
                 return CommandLine.UsageError;
             }
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (launch.Scene != null) GameBootstrap.BeforeDirectScene();
             runtime.Scenes.Load(scene);
             return new GameHost(runtime, renderer).Loop(launch);
         }

@@ -103,6 +103,12 @@ public static class GameSetting
         listLeveRate = new List<int> { 5, 15, 25, 35, 45, 55, 65 };
     }
 
+    /// <summary>Local notifications: the desktop has none, so there is nothing to register.</summary>
+    public static void RegisterForNotification() { }
+
+    /// <summary>The configuration's announcement. The desktop shows no system popup; the log keeps what was announced.</summary>
+    public static void customPopup(string title, string content, string url) => Log.Info($"Announcement \"{title}\": {content} {url}");
+
     /// <summary>Records that the player is short of gems.</summary>
     public static void PopupNotEnoughGem()
     {

@@ -12,5 +12,6 @@ internal static class StaticState
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;
         ServiceStatics.Reset();
+        ProgressionStatics.Reset();
     }
 }

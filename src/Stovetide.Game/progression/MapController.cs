@@ -1,0 +1,69 @@
+using System.Globalization;
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>The map scene itself: its music and the sound of the waves, the mission counter, and the map tutorial's host.</summary>
+public sealed class MapController : Behaviour
+{
+    public static MapController? instance;
+
+    public Text? textMission;
+    public AudioSource? audioMap;
+    public AudioSource? audioWave;
+    /// <summary>The level popup.</summary>
+    public GameObject? levelScreen;
+    public GameObject? tutorialMap;
+
+    protected override void OnEnable()
+    {
+        GameSetting._gameState = GameSetting.GameState.isPlaying;
+        if (textMission != null) textMission.Value = GameConstan.getNumberMission().ToString(CultureInfo.InvariantCulture);
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        var data = DataManager.instance?.data;
+        if (audioMap != null)
+        {
+            audioMap.Clip = data?._music.menu_music;
+            audioMap.Loop = true;
+            audioMap.Volume = SettingSoundMusic.volumMusic;
+            audioMap.Play();
+        }
+        if (audioWave != null) audioWave.Volume = SettingSoundMusic.volumMusic;
+        var prefs = GameRuntime.Current.Prefs;
+        if (!prefs.HasKey("TutorialSubHeart") || !prefs.HasKey("TutorialBoost3")) ShowTutorial(data);
+    }
+
+    private void ShowTutorial(DataResources? data)
+    {
+        if (tutorialMap != null)
+        {
+            tutorialMap.SetActive(true);
+            return;
+        }
+        var template = data?.Templates.tutorial.tutrialMap;
+        if (template == null) return;
+        var copy = Instantiate(template, Transform);
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        copy.SetActive(true);
+    }
+
+    public void callComingSoon()
+    {
+        var template = DataManager.instance?.data?.Templates.commingSoon;
+        var canvas = GameObject.Find("Canvas");
+        if (template == null || canvas == null) return;
+        var copy = Instantiate(template, canvas.Transform);
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        copy.SetActive(true);
+    }
+
+    public void showTryOutNewGame() => SoundManager.instance.SoundButtonClick();
+
+    internal static void ResetMap() => instance = null;
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Stovetide.Engine;
+using static Stovetide.Game.BuilderKit;
+
+namespace Stovetide.Game;
+
+/// <summary>Scene 1: the title over turning rays, Play, and the developer buttons when started for development.</summary>
+public static class MainMenuScene
+{
+    [GameScene(1, "MainMenu")]
+    public static void Build(Scene scene)
+    {
+        var data = GameContent.EnsureLoaded().data;
+        var root = new GameObject("Canvas", scene);
+        root.SetActive(false);
+        Image("Backdrop", root.Transform, FlowArt.WarmBackdrop(), 0, 0, new Vector2(FullWidth, Canvas.Height + 200));
+        var rays = Image("Rays", root.Transform, FlowArt.Sunburst(), 0, 180, new Vector2(2200, 2200));
+        rays.GameObject.AddComponent<Spin>().degreesPerSecond = 6f;
+
+        var title = Node("Title", root.Transform, 0, 250);
+        Image("Logo", title.Transform, FlowArt.Logo(), 0, 150, FlowArt.Logo().NativeSize * 1.35f);
+        Image("Ribbon", title.Transform, FlowArt.Ribbon(1300, 230), 0, -160);
+        Label("Name", title.Transform, "Stovetide", 0, -140, 150f, Palette.White, 1000f, outline: 10f);
+        Label("Tagline", root.Transform, "Burgers, grills and a hungry crowd", 0, -100, 56f, Palette.Outline, 1400f);
+
+        var setData = root.AddComponent<SetData>();
+        setData.Canvas = root;
+        var play = Button("Play", root.Transform, "PLAY", 0, -360, setData.StartGame, Palette.Lettuce, 560f, 200f, 96f);
+        play.GameObject.AddComponent<Breathe>();
+
+        var menu = root.AddComponent<MenuController>();
+        var music = root.AddComponent<AudioSource>();
+        music.Clip = data._music.menu_music;
+        music.Loop = true;
+        music.Group = AudioGroup.Music;
+        menu.audio = music;
+        root.AddComponent<MyAppStart>();
+
+        Label("Version", root.Transform, "v" + Application.Version, 0, -710, 40f, Palette.Outline.WithAlpha(0.7f), 600f);
+
+        root.AddComponent<PopIn>().target = title;
+        new GameObject("Immortal", scene).AddComponent<Immortal>();
+        root.SetActive(true);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Stovetide.Engine;
+using Stovetide.Game;
+
+namespace Stovetide.Game.Tests;
+
+/// <summary>The game's real scenes on the headless runtime: launch from scene 0 or open a scene directly, step, and look around.</summary>
+public sealed class GameLaunch : IDisposable
+{
+    public GameTestRuntime Rt { get; }
+    public GameRuntime Runtime => Rt.Runtime;
+    public PreferenceStore Prefs => Rt.Prefs;
+    /// <summary>Scenes loaded so far, by name, in order.</summary>
+    public List<string> Loaded { get; } = new();
+
+    public GameLaunch(int width = 1024, int height = 768)
+    {
+        Rt = new GameTestRuntime();
+        Runtime.Screen.Resize(width, height);
+        GameScenes.Register(Runtime.Scenes);
+        Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+    }
+
+    public string Active => SceneManager.GetActiveScene().Name;
+    public int ActiveIndex => SceneManager.GetActiveScene().BuildIndex;
+
+    /// <summary>Starts the game as the desktop does: scene 0.</summary>
+    public void Launch() => SceneManager.LoadScene(0);
+
+    /// <summary>What a new start of the program sees: the same store, nothing else.</summary>
+    public void Relaunch()
+    {
+        Rt.Restart();
+        Loaded.Clear();
+        Launch();
+    }
+
+    /// <summary>Opens a scene directly and runs its first frame.</summary>
+    public void Open(int index)
+    {
+        SceneManager.LoadScene(index);
+        Step();
+    }
+
+    public void Step(float dt = 1f / 60f) => Runtime.Step(dt);
+    public void Run(float seconds) => Runtime.Run(seconds);
+
+    public T Find<T>() where T : class => GameObject.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
+
+    public GameObject Object(string path) => GameObject.Find(path) ?? throw new InvalidOperationException($"No object at {path}.");
+
+    public void Tap(GameObject target)
+    {
+        Runtime.Events.Tap(target);
+        Step();
+    }
+
+    public void Tap(string path) => Tap(Object(path));
+
+    /// <summary>Registers a bare scene under an index the game has not built yet (a gameplay or upgrade screen).</summary>
+    public void Stand_in(int index, string name, Action<Scene>? build = null) =>
+        Runtime.Scenes.Register(index, name, build ?? (s => new GameObject(name, s)));
+
+    public void Dispose() => Rt.Dispose();
+}
