@@ -21,6 +21,7 @@ public sealed class CommandLineTests
     [InlineData("--frames expects a number of 1 or more", "--frames", "0")]
     [InlineData("--seed expects a whole number", "--seed", "1.5")]
     [InlineData("--dev takes no value", "--dev=yes")]
+    [InlineData("--level expects a number of 1 or more", "--level", "0")]
     public void Mistakes_are_named(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -29,11 +30,19 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_level_is_read_as_its_number()
+    {
+        var result = CommandLine.Parse(["--level", "12"]);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal(12, result.Options!.Level);
+    }
+
+    [Fact]
     public void Help_lists_every_option()
     {
         Assert.True(CommandLine.Parse(["-h"]).Options!.Help);
         var usage = CommandLine.Usage();
-        foreach (var option in new[] { "--data-dir DIR", "--scene N", "--seed N", "--screenshot FILE", "--frames N", "--offline", "--dev", "--help" })
+        foreach (var option in new[] { "--data-dir DIR", "--scene N", "--level N", "--seed N", "--screenshot FILE", "--frames N", "--offline", "--dev", "--help" })
             Assert.Contains(option, usage);
     }
 }

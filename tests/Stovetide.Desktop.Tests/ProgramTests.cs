@@ -29,6 +29,25 @@ public sealed class ProgramTests
         }
     }
 
+    [Fact]
+    public void A_level_opens_straight_in_its_gameplay_scene()
+    {
+        Display.Require();
+        var dir = Path.Combine(Path.GetTempPath(), "stovetide-desktop-tests", Guid.NewGuid().ToString("N"));
+        var png = Path.Combine(dir, "level.png");
+        try
+        {
+            var (code, output) = Run("--data-dir", dir, "--level", "2", "--screenshot", png, "--frames", "5");
+            Assert.True(code == 0, $"exit code {code}\n{output}");
+            Assert.Contains("Scene 3 \"GamePlay\" loading", output);
+            Assert.True(File.Exists(png));
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
     [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--frames")]

@@ -6,6 +6,8 @@ internal sealed record LaunchOptions
     public string? DataDir { get; init; }
     /// <summary>Build index of the scene to start in; the start-up scene when null.</summary>
     public int? Scene { get; init; }
+    /// <summary>Level to start in, straight in its gameplay scene; overrides <see cref="Scene"/>.</summary>
+    public int? Level { get; init; }
     public int? Seed { get; init; }
     /// <summary>Where to save the window as PNG after <see cref="Frames"/> frames.</summary>
     public string? ScreenshotPath { get; init; }

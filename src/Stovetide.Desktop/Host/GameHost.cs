@@ -4,6 +4,7 @@ using Stovetide.Desktop.Audio;
 using Stovetide.Desktop.Cli;
 using Stovetide.Desktop.Rendering;
 using Stovetide.Engine;
+using Stovetide.Game;
 
 namespace Stovetide.Desktop.Host;
 
@@ -56,7 +57,7 @@ internal sealed class GameHost
             GameBootstrap.RegisterScenes(runtime.Scenes);
             if (!GameBootstrap.Prepare()) return 1;
 
-            int scene = launch.Scene ?? GameBootstrap.StartupScene;
+            int scene = launch.Level is int level ? LevelLaunch.Prepare(level) : launch.Scene ?? GameBootstrap.StartupScene;
             if (!runtime.Scenes.IsRegistered(scene))
             {
                 Console.Error.WriteLine($"stovetide: there is no scene {scene}; the game has {runtime.Scenes.SceneCount} scene(s) from 0.");

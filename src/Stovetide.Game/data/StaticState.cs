@@ -13,5 +13,6 @@ internal static class StaticState
         DatabaseManager.m_Instance = null;
         ServiceStatics.Reset();
         ProgressionStatics.Reset();
+        RestaurantStatics.Reset();
     }
 }

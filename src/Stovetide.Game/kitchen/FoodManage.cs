@@ -1,0 +1,65 @@
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>Shows the ingredient stations of the level's menu; buns, meat, pans, plates and the drink machine are always there.</summary>
+public sealed class FoodManage : Behaviour
+{
+    /// <summary>Finishing this tutorial means the topping tutorials are all done.</summary>
+    public const string LastToppingTutorialKey = "TutorialCheese";
+
+    public static FoodManage? instance;
+
+    public GameObject? _hotdog1, hotdog2;
+    public GameObject? Tomato, Tuongca, Lectuce, Chesse, Potato, Machine;
+    /// <summary>The in-level tutorial overlay, when the scene places one.</summary>
+    public GameObject? tutorial;
+
+    protected override void Awake()
+    {
+        if (GameRuntime.Current.Prefs.HasKey(LastToppingTutorialKey)) return;
+        if (tutorial != null)
+        {
+            tutorial.SetActive(true);
+            return;
+        }
+        var template = KitchenArt.Data?.Templates.tutorial.tutorial;
+        var canvas = GameObject.Find("Canvas");
+        if (template == null || canvas == null) return;
+        var overlay = Instantiate(template, canvas.Transform);
+        overlay.Name = "Tutorial";
+        overlay.Transform.LocalScale = System.Numerics.Vector3.One;
+        overlay.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        overlay.SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        instance = this;
+        switch (GameSetting.FoodID1)
+        {
+            case 3:
+                Show(Tomato, Lectuce, Chesse);
+                break;
+            case 2:
+                Show(Tomato, Lectuce);
+                break;
+            case 1:
+                Show(Tomato);
+                break;
+        }
+        if (GameSetting.FoodID2 is 1 or 2) Show(_hotdog1, hotdog2);
+        if (GameSetting.FoodID2 == 2) Show(Tuongca);
+        if (GameSetting.FoodID3 == 1) Show(Potato, Machine);
+    }
+
+    private static void Show(params GameObject?[] stations)
+    {
+        foreach (var s in stations) s?.SetActive(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,71 @@
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+// Pause, music, the missions panel, the room's look and the lost screen.
+public sealed partial class GameManage
+{
+    /// <summary>The pause button. While the goal card is up it does nothing, so the clocks can never be left frozen.</summary>
+    public void PauseGame()
+    {
+        if (Shown(goldPopup)) return;
+        GameSetting._gameState = GameSetting.GameState.isPause;
+        SoundManager.instance.SoundButtonClick();
+        settime = settime == 0 ? 1 : 0;
+        Time.TimeScale = 0f;
+        popupPause.SetActive(true);
+        CopyConfigValue(GameConstan.AdsOnPause);
+    }
+
+    public void ResumeGame()
+    {
+        if (settime == 0)
+        {
+            settime = 1;
+            Time.TimeScale = 0f;
+        }
+        else
+        {
+            Time.TimeScale = 1f;
+            settime = 0;
+        }
+    }
+
+    /// <summary>The pause popup's music button.</summary>
+    public void toggleMusic()
+    {
+        var art = DataManager.instance!.data;
+        var button = popupPause.Transform.Find("ButtonSound")?.GameObject.GetComponent<Image>();
+        if (backgroundMusic.ActiveSelf)
+        {
+            backgroundMusic.SetActive(false);
+            if (button != null) button.Sprite = art.sound_btn_on;
+        }
+        else
+        {
+            backgroundMusic.SetActive(true);
+            if (button != null) button.Sprite = art.sound_btn_off;
+        }
+    }
+
+    internal void PauseMusic() => backgroundMusic?.GetComponent<BackgroudMusic>()?.PauseMusic();
+
+    internal void ResumeMusic() => backgroundMusic?.GetComponent<BackgroudMusic>()?.PlayMusic();
+
+    public void QuitMission() => _gameMission.SetActive(false);
+
+    public void GameOver() => _gameLose.SetActive(true);
+
+    public void displayBG() => displayTypeBackground(GameSetting.Num_Levels <= 35 ? 1 : 2);
+
+    public void displayTypeBackground(int typeBG)
+    {
+        var art = DataManager.instance!.data;
+        (backgroundCruise.Sprite, tableCruise.Sprite) = typeBG switch
+        {
+            3 => (art.bg_outdoor, art.table_outdoor),
+            2 => (art.bG, art.table_no),
+            _ => (art.bg_cruise, art.table_cruise),
+        };
+    }
+}

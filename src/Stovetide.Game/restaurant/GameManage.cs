@@ -1,0 +1,78 @@
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>
+/// The one controller of a gameplay scene: dresses the kitchen at level start, lets customers in, runs the
+/// level clock and decides every frame whether the level is won, lost or due a second chance.
+/// The kitchen's own pieces and slot states live in the kitchen part of this class.
+/// </summary>
+public sealed partial class GameManage : Behaviour
+{
+    public static GameManage? instance;
+    /// <summary>Customers who have left the restaurant in this level, served or not.</summary>
+    public static int num_customer;
+    public static int coutCombo;
+    /// <summary>Seconds since the last serve.</summary>
+    public static float coutTimeCombo;
+    /// <summary>A mission reward was claimed.</summary>
+    public static bool _isClaim;
+
+    // Dining room
+    /// <summary>Parent of every customer.</summary>
+    public GameObject Background;
+    public Transform[] Spawnpoints = [];
+    /// <summary>The four counter positions, each with its <see cref="ListOrder"/>.</summary>
+    public GameObject[] ListOrders = [];
+    /// <summary>The coin piles of the four positions.</summary>
+    public GameObject[] coins = [];
+    /// <summary>Customer templates.</summary>
+    public GameObject[] Player = [];
+    public GameObject closed, closee_2;
+
+    // Screens and popups
+    public GameObject _gameWin, _gameLose;
+    public GameObject _CusBuy, _CusBuyTime;
+    public GameObject gemPopup;
+    /// <summary>The level's goal card; the clock stands still while it is up.</summary>
+    public GameObject goldPopup;
+    public GameObject popupPause;
+    public GameObject backgroundMusic;
+    public GameObject _gameMission;
+    public Text _textMissionDone;
+    public GameObject PopupStarterPack;
+    public Image backgroundCruise, tableCruise;
+    /// <summary>A loading screen already in the scene, used by the transition when set.</summary>
+    public GameObject? loadingScene;
+
+    // Level state
+    /// <summary>The level has reached an end state (win screen or second-chance offer); handled once.</summary>
+    public bool _StateGame;
+    public bool _checkInitCus;
+    /// <summary>Customers let in.</summary>
+    public int CountCus;
+    public int idSpawnpoint;
+    public int idListOrder;
+    /// <summary>Template index of the next customer.</summary>
+    public int _rand;
+    /// <summary>Pause toggle.</summary>
+    public int settime;
+    public bool showAdsGameoverLoading;
+    public bool hasStaterPack;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        num_customer = 0;
+        coutCombo = 0;
+        coutTimeCombo = 0f;
+        _isClaim = false;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Stovetide.Game;
+
+/// <summary>Opening a level straight from the command line, dressed as the map would dress it.</summary>
+public static class LevelLaunch
+{
+    /// <summary>Loads level <paramref name="level"/>'s settings and returns the build index of its gameplay scene.</summary>
+    public static int Prepare(int level)
+    {
+        GameSetting.Num_Levels = level;
+        LoadData.LoadInfoGameplay(level);
+        LoadData.LoadTimeCharacterRandom(level);
+        LoadData.LoadFood(level);
+        return level < GameConstan.levelRestaurant2 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
+    }
+}

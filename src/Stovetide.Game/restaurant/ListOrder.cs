@@ -1,0 +1,18 @@
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>One of the four counter positions: whether a customer holds it, and its coin pile.</summary>
+public sealed class ListOrder : Behaviour
+{
+    /// <summary>The position created last.</summary>
+    public static ListOrder? instance;
+
+    public GameObject Coins;
+    /// <summary>The position is taken.</summary>
+    public bool checkCus;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnEnable() => checkCus = false;
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>A finished dish flying from the kitchen to the customer it was served to, with a little hop.</summary>
+public sealed class MoveOrder : Behaviour
+{
+    private const float FlightSeconds = 0.5f;
+    private const float HopHeight = 0.3f;
+
+    /// <summary>The customer to fly to.</summary>
+    public Transform _target;
+    /// <summary>The dish's item code.</summary>
+    public int idFood;
+
+    protected override void OnEnable()
+    {
+        var sprite = DishPicture(idFood);
+        var img = GetComponent<Image>();
+        if (sprite != null && img != null) img.Sprite = sprite;
+    }
+
+    /// <summary>The banner picture of a dish code at the player's upgrade level; null keeps the template's own.</summary>
+    internal static Sprite? DishPicture(int code)
+    {
+        var art = DataManager.instance!.data;
+        if (GameSetting.Num_Levels > GameConstan.levelRestaurant2 - 1)
+        {
+            var g = art.listUpgrade_Mode2;
+            var steaks = g[GameSetting.m2_MeatUp - 1].steaks;
+            var ribs = g[GameSetting.m2_RibMeatUp - 1].ribs;
+            return code switch
+            {
+                >= 1 and <= 4 => steaks[code].order,
+                >= 5 and <= 8 => ribs[code - 4].order,
+                12 => g[GameSetting.m2_BeerUp - 1].beer.order,
+                13 => g[GameSetting.m2_BreadUp - 1].bread.order,
+                _ => null,
+            };
+        }
+        var b = art.listUpgrade_Mode1;
+        return code switch
+        {
+            >= 1 and <= 5 => b[GameSetting.BurgerUp - 1].burgers[code].order,
+            7 => b[GameSetting.HotdogUp - 1].hotdogs[2].order,
+            8 => b[GameSetting.SodaUp - 1].soda.order,
+            9 => b[GameSetting.FriedUp - 1].fried.order,
+            _ => null,
+        };
+    }
+
+    protected override void Start()
+    {
+        var holder = new GameObject("Parent", Transform.Parent!);
+        holder.Transform.CanvasPosition = Transform.CanvasPosition;
+        if (GameManage.TutorialRunning) holder.Transform.SetAsFirstSibling();
+        Transform.SetParent(holder.Transform, worldPositionStays: true);
+        var me = GameObject;
+        Tween.Move(holder, _target.Position, FlightSeconds).OnComplete(() =>
+        {
+            Destroy(me);
+            Destroy(holder);
+        });
+        Tween.MoveLocalY(me, Transform.LocalPosition.Y + HopHeight * Canvas.UnitsPerWorld, 0.25f).Ease(Ease.OutQuart).OnComplete(() =>
+            Tween.MoveLocalY(me, 0f, 0.25f).Delay(0.25f).Ease(Ease.InCubic));
+    }
+}

@@ -1,0 +1,61 @@
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>The pause popup: continue, restart the level, or leave it for the map.</summary>
+public sealed class PauseGameControll : Behaviour
+{
+    private const float PopSeconds = 0.2f;
+
+    public Text? titleLevel;
+    /// <summary>Asks the player to confirm leaving, which costs a heart.</summary>
+    public GameObject lostHeart;
+
+    protected override void OnEnable()
+    {
+        Transform.LocalScale = System.Numerics.Vector3.Zero;
+        Tween.Scale(GameObject, 1f, PopSeconds).Ease(Ease.OutBack).Unscaled();
+        GameManage.instance?.PauseMusic();
+        if (titleLevel != null) titleLevel.Value = "Level " + GameSetting.Num_Levels;
+    }
+
+    public void ContinusGame()
+    {
+        GameSetting._gameState = GameSetting.GameState.isPlaying;
+        Time.TimeScale = 1f;
+        GameManage.instance?.ResumeMusic();
+        var me = GameObject;
+        Tween.Scale(me, 0f, PopSeconds).Ease(Ease.InBack).Unscaled().OnComplete(() => me.SetActive(false));
+        SoundManager.instance.SoundButtonClick();
+    }
+
+    /// <summary>Plays the same level again at once; no heart is taken.</summary>
+    public void ResetGame()
+    {
+        GameSetting._gameState = GameSetting.GameState.isPlaying;
+        Time.TimeScale = 1f;
+        int level = GameSetting.Num_Levels;
+        LoadData.LoadInfoGameplay(level);
+        LoadData.LoadTimeCharacterRandom(level);
+        LoadData.LoadFood(level);
+        SceneManager.LoadScene(level < GameConstan.levelRestaurant2 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1);
+        SoundManager.instance.SoundButtonClick();
+    }
+
+    public void ClickBackMap()
+    {
+        Transform.LocalScale = System.Numerics.Vector3.Zero;
+        GameObject.SetActive(false);
+        lostHeart.SetActive(true);
+        SoundManager.instance.SoundButtonClick();
+    }
+
+    public void BackWorldMap()
+    {
+        var prefs = GameRuntime.Current.Prefs;
+        if (!prefs.HasKey("Levels")) prefs.SetInt("Levels", 1);
+        GameSetting.Num_Levels = prefs.GetInt("Levels");
+        SceneManager.LoadScene(GameConstan.SCENE_MAINMENU);
+        SoundManager.instance.SoundButtonClick();
+    }
+}
