@@ -15,15 +15,9 @@ public sealed class Immortal : Behaviour
 
     protected override void OnEnable()
     {
-        if (instance.IsAlive() && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(ref instance, this)) return;
         audioMixed ??= GameRuntime.Current.Audio.Mixer;
         audioMixed.SetFloat(sound, 0f);
-        instance = this;
-        DontDestroyOnLoad(GameObject);
     }
 
     public void MuteSound() => audioMixed?.SetFloat(sound, mute);

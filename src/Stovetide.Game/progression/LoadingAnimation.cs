@@ -14,9 +14,12 @@ public sealed class LoadingAnimation : Behaviour
     public float timeLoad = 3.5f;
 
     private Action<float>? _changeVals;
+    // The caption changes every frame while the bar fills; its texts are made once.
+    private static readonly string[] Percent = Enumerable.Range(0, 101).Select(i => i + "%").ToArray();
 
     protected override void OnEnable()
     {
+        SoundManager.instance.SoundButtonClick();
         // The kitchen's own pieces would show through the overlay's gaps; the manager's first children are hidden.
         var manager = GameObject.FindWithTag("GameController");
         if (manager != null)
@@ -36,9 +39,7 @@ public sealed class LoadingAnimation : Behaviour
     }
 
     /// <summary>The loading jingle, on the overlay.</summary>
-    public void Animation()
-    {
-    }
+    public void Animation() => SoundManager.PlaySound(GameObject, DataManager.instance?.data?._music.loading_screen);
 
     /// <summary>The overlay's intro calls this: the jingle now and every 3 s, and the fill bar.</summary>
     public void beginAnimLoading(string nameMethod, EngineObject? obj)
@@ -57,7 +58,7 @@ public sealed class LoadingAnimation : Behaviour
     {
         if (slider != null) slider.FillAmount = val;
         var caption = sliderText?.GetComponent<Text>();
-        if (caption != null) caption.Value = (int)(val * 100f) + "%";
+        if (caption != null) caption.Value = Percent[Math.Clamp((int)(val * 100f), 0, 100)];
     }
 
     public void completeAnimation() { }

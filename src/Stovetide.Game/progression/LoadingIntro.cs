@@ -3,7 +3,10 @@ using Stovetide.Engine;
 
 namespace Stovetide.Game;
 
-/// <summary>The loading overlay's own motion: the emblem hops in and bobs, and the fill bar is set going.</summary>
+/// <summary>
+/// The loading overlay's own motion: the emblem hops in and rocks, and the fill bar is set going. The jingle is
+/// started by whoever shows the overlay, so it is not repeated here.
+/// </summary>
 public sealed class LoadingIntro : Behaviour
 {
     public GameObject? logo;
@@ -18,6 +21,6 @@ public sealed class LoadingIntro : Behaviour
             logo.Transform.LocalRotation = -4f;
             Tween.RotateZ(logo, 4f, 0.8f).Ease(Ease.InOutSine).Loop(-1, LoopMode.PingPong);
         }
-        animation?.beginAnimLoading("", null);
+        animation?.animSlider();
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class MenuController : Behaviour
 
     public void openNewVersionFromAppStore() => Application.OpenURL(GameConstan.LINK_NEW_VERSION);
 
-    public void cancelButton() { }
+    public void cancelButton() => SoundManager.instance.SoundButtonClick();
 
     public IEnumerator playMusic()
     {

@@ -63,6 +63,7 @@ public sealed class SetData : Behaviour
     /// <summary>Play: the map follows the loading screen.</summary>
     public void StartGame()
     {
+        SoundManager.instance.Sound_ButtonPlay();
         var prefs = GameRuntime.Current.Prefs;
         if (!prefs.HasKey("Levels")) prefs.SetInt("Levels", 1);
         GameSetting.Num_Levels = prefs.GetInt("Levels", 1);

@@ -36,10 +36,22 @@ public static class MainMenuScene
         menu.audio = music;
         root.AddComponent<MyAppStart>();
 
+        if (GameRuntime.Current.Options.DevMode) DeveloperButtons(root.Transform, menu, setData);
+
         Label("Version", root.Transform, "v" + Application.Version, 0, -710, 40f, Palette.Outline.WithAlpha(0.7f), 600f);
 
         root.AddComponent<PopIn>().target = title;
         new GameObject("Immortal", scene).AddComponent<Immortal>();
         root.SetActive(true);
+    }
+
+    /// <summary>Shown with --dev only: open every level, and the two resets.</summary>
+    private static void DeveloperButtons(Transform root, MenuController menu, SetData setData)
+    {
+        var dev = Node("Developer", root, -780, -420);
+        var unlock = Button("UnlockAll", dev.Transform, "Unlock All Level", 0, 0, menu.ClickUnlock, Palette.Sky, 420f, 100f, 40f);
+        menu.nameBtnUnlockAll = unlock.GetComponentInChildren<Text>();
+        Button("ResetUpgrade", dev.Transform, "Reset Upgrade", 0, -120, setData.resetUpgrade, Palette.Mustard, 420f, 100f, 40f);
+        Button("ResetGame", dev.Transform, "Reset Game", 0, -240, setData.ResetGame, Palette.Tomato, 420f, 100f, 40f);
     }
 }

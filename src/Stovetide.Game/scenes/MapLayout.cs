@@ -80,6 +80,28 @@ public static class MapLayout
         return best;
     }
 
+    /// <summary>A level button's face, and its star row underneath, as boxes on the path.</summary>
+    public static readonly Vector2 ButtonSize = new(160, 170), StarRowSize = new(180, 76);
+    public const float StarRowDrop = 100f;
+
+    /// <summary>True when a box (min and max corners) keeps <paramref name="margin"/> away from every level button and star row.</summary>
+    public static bool ClearOfLevels(Vector2 min, Vector2 max, float margin = 24f)
+    {
+        for (int n = 1; n <= Levels; n++)
+        {
+            var c = Level(n);
+            if (Overlaps(min, max, c, ButtonSize, margin)) return false;
+            if (Overlaps(min, max, c - new Vector2(0, StarRowDrop), StarRowSize, margin)) return false;
+        }
+        return true;
+    }
+
+    private static bool Overlaps(Vector2 min, Vector2 max, Vector2 centre, Vector2 size, float margin)
+    {
+        var half = size * 0.5f + new Vector2(margin);
+        return min.X < centre.X + half.X && centre.X - half.X < max.X && min.Y < centre.Y + half.Y && centre.Y - half.Y < max.Y;
+    }
+
     /// <summary>0 in the burger bar's daylight, 1 in the grill's evening, blending over a stretch around the border.</summary>
     public static float Evening(float x) => Math.Clamp((x - (RestaurantBorderX - 900f)) / 1800f, 0f, 1f);
 }

@@ -12,7 +12,6 @@ public static class MapScene
 {
     private const float TopBarY = 688f;
     private const float ButtonCaptionSize = 64f;
-    private static readonly Vector2 StarRowOffset = new(0, -100);
 
     [GameScene(2, "Map")]
     public static void Build(Scene scene)
@@ -101,7 +100,7 @@ public static class MapScene
                 // Farther up the meadow is farther away.
                 float scale = 1.05f - 0.35f * (at.Y + 470f) / 790f;
                 float h = sprite.NativeSize.Y * scale;
-                if (!MapScenery.Clear(at, h) || rnd.NextDouble() < 0.3) continue;
+                if (!MapScenery.Clear(at, sprite.NativeSize * scale) || rnd.NextDouble() < 0.3) continue;
                 if (taken.Exists(t => Vector2.Distance(t.at, at + new Vector2(0, h * 0.5f)) < t.radius + sprite.NativeSize.X * scale * 0.5f)) continue;
                 taken.Add((at + new Vector2(0, h * 0.5f), sprite.NativeSize.X * scale * 0.45f));
                 items.Add((sprite, at, scale, rnd.Next(2) == 0));
@@ -133,13 +132,13 @@ public static class MapScene
             var glow = Image("Glow", node.Transform, art.Glow, 0, 4);
             glow.GameObject.AddComponent<Breathe>().amount = 0.12f;
             glow.GameObject.SetActive(false);
-            var face = Image("Face", node.Transform, map.level_lock, 0, 0, raycast: true);
+            var face = Image("Face", node.Transform, map.level_lock, 0, 0, MapLayout.ButtonSize, raycast: true);
             var button = face.GameObject.AddComponent<Button>();
             button.TargetGraphic = face;
             var caption = Label("Text", face.Transform, n.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 8,
                 ButtonCaptionSize, DragSelectLevel.UnlockColor, 150f, outline: 6f);
             caption.GameObject.SetActive(false);
-            var stars = Image("Stars", node.Transform, map.star0, StarRowOffset.X, StarRowOffset.Y);
+            var stars = Image("Stars", node.Transform, map.star0, 0, -MapLayout.StarRowDrop, MapLayout.StarRowSize);
             stars.GameObject.SetActive(false);
 
             var level = node.AddComponent<DragSelectLevel>();

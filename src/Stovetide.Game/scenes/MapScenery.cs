@@ -26,6 +26,9 @@ internal static class MapScenery
 
     public static Set Sprites => Painted.Value;
 
+    /// <summary>Starts painting on a worker thread, so the map opens without a wait.</summary>
+    public static void Warm() => Task.Run(() => Painted.Value);
+
     // ---- colours of day and evening ----
 
     private static readonly SKColor SkyTopDay = ArtPalette.Hex("7EC8F0"), SkyLowDay = ArtPalette.Hex("FFF1CF");
@@ -430,10 +433,11 @@ internal static class MapScenery
         ink.Shade(star, ArtPalette.Cream.Darken(0.2f), light: 0.1f, dark: 0.2f);
     }
 
-    /// <summary>Where scenery may stand: far enough from the trail and the level buttons that nothing hides them.</summary>
-    public static bool Clear(Vector2 baseAt, float height, float clearance = 150f)
+    /// <summary>Where a piece of scenery standing at <paramref name="baseAt"/> may go: off the trail and clear of every level button.</summary>
+    public static bool Clear(Vector2 baseAt, Vector2 size, float clearance = 150f)
     {
-        var centre = baseAt + new Vector2(0, height * 0.55f);
-        return MapLayout.DistanceToTrail(baseAt) >= clearance && MapLayout.DistanceToTrail(centre) >= clearance;
+        var centre = baseAt + new Vector2(0, size.Y * 0.55f);
+        if (MapLayout.DistanceToTrail(baseAt) < clearance || MapLayout.DistanceToTrail(centre) < clearance) return false;
+        return MapLayout.ClearOfLevels(baseAt - new Vector2(size.X * 0.5f, 0), baseAt + new Vector2(size.X * 0.5f, size.Y));
     }
 }

@@ -11,6 +11,7 @@ public static class StartupScene
     public static void Build(Scene scene)
     {
         // The catalogue and the tables load with the menu, after the data check below has had its say over the store.
+        MapScenery.Warm();
         var root = new GameObject("Canvas", scene);
         root.SetActive(false);
         Image("Backdrop", root.Transform, FlowArt.WarmBackdrop(), 0, 0, new Vector2(FullWidth, Canvas.Height + 200));

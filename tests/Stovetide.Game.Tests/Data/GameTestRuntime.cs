@@ -15,13 +15,13 @@ public sealed class GameTestRuntime : IDisposable
     public string DataDir { get; }
     public List<(LogLevel level, string text)> LogLines { get; } = new();
 
-    public GameTestRuntime(int seed = 1, string? contentRoot = null)
+    public GameTestRuntime(int seed = 1, string? contentRoot = null, bool devMode = false)
     {
         StaticState.Reset();
         WallClock.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "stovetide-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        Runtime = GameRuntime.Create(new RuntimeOptions { DataDir = DataDir, ContentRoot = contentRoot ?? ContentRoot, Seed = seed, LogToConsole = false });
+        Runtime = GameRuntime.Create(new RuntimeOptions { DataDir = DataDir, ContentRoot = contentRoot ?? ContentRoot, Seed = seed, LogToConsole = false, DevMode = devMode });
         Log.Written += OnLog;
     }
 

@@ -13,9 +13,9 @@ public sealed class GameLaunch : IDisposable
     /// <summary>Scenes loaded so far, by name, in order.</summary>
     public List<string> Loaded { get; } = new();
 
-    public GameLaunch(int width = 1024, int height = 768)
+    public GameLaunch(int width = 1024, int height = 768, bool devMode = false)
     {
-        Rt = new GameTestRuntime();
+        Rt = new GameTestRuntime(devMode: devMode);
         Runtime.Screen.Resize(width, height);
         GameScenes.Register(Runtime.Scenes);
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);

@@ -75,4 +75,18 @@ public sealed class MainMenuTests : IDisposable
         Assert.False(_game.Prefs.HasKey("Levels"));
         Assert.Equal(0, GameConstan.GetCoin());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_developer_buttons_are_there_only_when_started_for_development(bool dev)
+    {
+        using var game = new GameLaunch(devMode: dev);
+        game.Open(1);
+
+        Assert.Equal(dev, GameObject.Find("Canvas/Developer") != null);
+        if (!dev) return;
+        game.Tap("Canvas/Developer/UnlockAll");
+        Assert.Equal("Close All Level", GameObject.Find("Canvas/Developer/UnlockAll/Text")!.GetComponent<Text>()!.Value);
+    }
 }
