@@ -19,6 +19,7 @@ public static class Program
     {
         if (args.Contains("sound")) return SoundBankBench.Run();
         if (args.Contains("tweens")) { TweenAllocations.Run(); return 0; }
+        if (args.Contains("balance")) return BalanceTable.Run(args);
         int frames = 3000, drawFrames = 1000;
         for (int i = 0; i + 1 < args.Length; i++)
         {

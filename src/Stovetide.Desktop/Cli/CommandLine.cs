@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Stovetide.Game;
 
 namespace Stovetide.Desktop.Cli;
 
@@ -18,7 +19,8 @@ internal static class CommandLine
 {
     public const int UsageError = 2;
 
-    private sealed record Option(string Name, string? Value, string Help, Func<LaunchOptions, string, LaunchOptions> Apply);
+    /// <param name="Default">The value taken when the option is given without one; null when a value is required.</param>
+    private sealed record Option(string Name, string? Value, string Help, Func<LaunchOptions, string, LaunchOptions> Apply, string? Default = null);
 
     private static readonly Option[] Options =
     [
@@ -34,6 +36,8 @@ internal static class CommandLine
             static (o, v) => o with { ScreenshotPath = v }),
         new("--frames", "N", "run N frames, then exit (or take the screenshot)",
             static (o, v) => o with { Frames = Positive("--frames", v) }),
+        new("--bot", "SKILL", "the built-in player plays, skilled (default) or casual",
+            static (o, v) => o with { Bot = Skill(v) }, Default: "skilled"),
         new("--offline", null, "report no network, to try the offline paths",
             static (o, _) => o with { Offline = true }),
         new("--dev", null, "developer mode: the menu shows its developer buttons",
@@ -73,6 +77,7 @@ internal static class CommandLine
             }
             else if (inline != null) value = inline;
             else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+            else if (option.Default != null) value = option.Default;
             else return Fail($"{name} needs a value: {name} {option.Value}.");
             if (option.Value != null && value.Length == 0) return Fail($"{name} needs a value: {name} {option.Value}.");
 
@@ -93,6 +98,8 @@ internal static class CommandLine
         int width = Options.Max(o => Label(o).Length) + 2;
         foreach (var o in Options) text.Append("  ").Append(Label(o).PadRight(width)).AppendLine(o.Help);
         text.AppendLine();
+        text.AppendLine(SimulateCommand.Usage);
+        text.AppendLine();
         text.AppendLine("STOVETIDE_DATA_DIR overrides the data folder when --data-dir is not given.");
         return text.ToString();
     }
@@ -101,7 +108,10 @@ internal static class CommandLine
 
     private static ParseResult Fail(string message) => new(null, $"stovetide: {message} Try 'stovetide --help'.");
 
-    private static int Integer(string name, string v) =>
+    internal static BotSkill Skill(string v) =>
+        BotSkills.TryParse(v, out var skill) ? skill : throw new FormatException($"--bot expects skilled or casual, not '{v}'.");
+
+    internal static int Integer(string name, string v) =>
         int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new FormatException($"{name} expects a whole number, not '{v}'.");
@@ -109,6 +119,6 @@ internal static class CommandLine
     private static int NonNegative(string name, string v) =>
         Integer(name, v) is var n and >= 0 ? n : throw new FormatException($"{name} expects a number of 0 or more, not '{v}'.");
 
-    private static int Positive(string name, string v) =>
+    internal static int Positive(string name, string v) =>
         Integer(name, v) is var n and > 0 ? n : throw new FormatException($"{name} expects a number of 1 or more, not '{v}'.");
 }

@@ -1,3 +1,5 @@
+using Stovetide.Game;
+
 namespace Stovetide.Desktop.Cli;
 
 /// <summary>What the command line asked for.</summary>
@@ -13,6 +15,8 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Frames to run before saving the screenshot (or, without one, before quitting).</summary>
     public int? Frames { get; init; }
+    /// <summary>The built-in player plays in the window.</summary>
+    public BotSkill? Bot { get; init; }
     public bool Offline { get; init; }
     public bool Dev { get; init; }
     public bool Help { get; init; }

@@ -66,7 +66,8 @@ internal sealed class GameHost
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (launch.Scene != null) GameBootstrap.BeforeDirectScene();
             runtime.Scenes.Load(scene);
-            return new GameHost(runtime, renderer).Loop(launch);
+            var bot = launch.Bot is { } skill ? new KitchenBot(runtime, skill) : null;
+            return new GameHost(runtime, renderer).Loop(launch, bot);
         }
         finally
         {
@@ -74,7 +75,7 @@ internal sealed class GameHost
         }
     }
 
-    private int Loop(LaunchOptions launch)
+    private int Loop(LaunchOptions launch, KitchenBot? bot)
     {
         // Scripted runs (a screenshot, a fixed number of frames) take exactly one step per frame, so they come out the same every time.
         int? frames = launch.Frames ?? (launch.ScreenshotPath != null ? 1 : null);
@@ -99,7 +100,11 @@ internal sealed class GameHost
             double now = Raylib.GetTime();
             int steps = scripted ? 1 : _clock.Advance(now - last);
             last = now;
-            for (int i = 0; i < steps; i++) _runtime.Step(FixedStepClock.Step);
+            for (int i = 0; i < steps; i++)
+            {
+                _runtime.Step(FixedStepClock.Step);
+                bot?.Tick();
+            }
 
             bool final = frame >= frames;
             var shot = Present(_runtime, _renderer, capture: final && launch.ScreenshotPath != null);

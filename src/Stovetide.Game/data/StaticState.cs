@@ -14,5 +14,6 @@ internal static class StaticState
         ServiceStatics.Reset();
         ProgressionStatics.Reset();
         RestaurantStatics.Reset();
+        KitchenStatics.Reset();
     }
 }

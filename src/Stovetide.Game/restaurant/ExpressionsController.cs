@@ -30,7 +30,7 @@ public sealed class ExpressionsController : Behaviour
     public void CaculatorCoins()
     {
         int type = GameSetting.isFinish;
-        if (LevelTypes.Goal(type) == GoalMeasure.Coins)
+        if (TopBar.IsCoinLevel(type))
         {
             GameSetting.Current_Coins += expressions;
             var bar = TopBar.instance;

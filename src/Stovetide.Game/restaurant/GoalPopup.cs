@@ -91,7 +91,9 @@ public sealed class GoalPopup : Behaviour
     public void SoundGoalPlay()
     {
         var clip = GameSetting.isFinish <= 4 ? Art._music.goal_screen_1 : Art._music.goal_screen_2;
-        if (clip != null) audioSource?.PlayOneShot(clip);
+        if (clip == null || audioSource == null) return;
+        audioSource.Volume = SettingSoundMusic.volumSound;
+        audioSource.PlayOneShot(clip);
     }
 
     /// <summary>The shown icons shake one after the other and fly to the top bar.</summary>

@@ -51,7 +51,9 @@ public sealed class TopBar : Behaviour
     private static void ShowPauseIcon(GameObject? pause)
     {
         var img = pause?.GetComponent<Image>();
-        if (img != null) img.Sprite = Art.Icons.btn_pause;
+        if (img == null) return;
+        img.Sprite = Art.Icons.btn_pause;
+        img.Color = Color.White;
     }
 
     private void SetIcons(int type)

@@ -19,7 +19,7 @@ internal static class GoalCard
         goal.levelText = BuilderKit.Label("Level", t, "Level", 0, 250, 104, Palette.Charcoal, 1000);
 
         goal.imgFinish = BuilderKit.Image("Finish", t, art.Icons.people_icon, -255, 30, new Vector2(130, 130));
-        goal.finish = BuilderKit.Label("Number", goal.imgFinish.Transform, "0", 135, 0, 96, Palette.Charcoal, 200, TextAlign.MiddleLeft);
+        goal.finish = BuilderKit.Label("Number", goal.imgFinish.Transform, "0", 185, 0, 96, Palette.Charcoal, 220, TextAlign.MiddleLeft);
         goal.imgPlus = BuilderKit.Image("Plus", t, null, 110, 30, new Vector2(90, 90), Palette.White.WithAlpha(0f));
         BuilderKit.Label("Sign", goal.imgPlus.Transform, "+", 0, 6, 110, Palette.Charcoal, 90);
         goal.imgExtra = BuilderKit.Image("Extra", t, UiSkin.Panel(180, 180, Palette.Tomato.WithAlpha(0.25f), 90), 270, 30);

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>Which kitchen the simulated player owns.</summary>
+public enum UpgradeProfile
+{
+    /// <summary>As stored (a fresh installation: everything at level 1, one of each pan and plate).</summary>
+    @default,
+    /// <summary>Every upgrade bought: level 3 everywhere, three pans, plates, glasses and baskets, the fastest pans.</summary>
+    max,
+}
+
+/// <summary>How a simulated level ended, as one JSON line.</summary>
+public sealed record SimulationResult(
+    int level, string result, int stars, int coins, int hearts, int dishes, int served, int lost, int burnt,
+    double seconds, long frames, double fps, string skill, string upgrades, int seed, int taps)
+{
+    public string ToJsonLine() => JsonSerializer.Serialize(this);
+}
+
+/// <summary>
+/// Plays one level headless at full speed with the built-in player, in the current runtime, and reports how it
+/// went. The level is opened as the command line opens it; the run ends on the win screen, the lost screen or a
+/// second-chance offer (the player does not buy one).
+/// </summary>
+public sealed class LevelSimulation
+{
+    public const float Frame = 1f / 60f;
+    /// <summary>No level of the game lasts this long; a run that does is stopped and counted lost.</summary>
+    public const float LimitSeconds = 1800f;
+
+    private readonly GameRuntime _runtime;
+    private readonly KitchenBot _bot;
+    private readonly LevelWatch _watch = new();
+
+    public LevelSimulation(GameRuntime runtime, BotSkill skill)
+    {
+        _runtime = runtime;
+        _bot = new KitchenBot(runtime, skill);
+    }
+
+    public KitchenBot Bot => _bot;
+
+    /// <summary>Sets the kitchen the player owns for the next level start.</summary>
+    public static void ApplyUpgrades(UpgradeProfile profile)
+    {
+        if (profile != UpgradeProfile.max) return;
+        GameSetting.Round_Pan_Num = GameSetting.Square_Pan_Num = GameSetting.Dish_Bugger_Num = GameSetting.Dish_Hotdog_Num = GameConstan.MaxUpgrade;
+        GameSetting.MeatUp = GameSetting.SausageUp = GameSetting.BurgerUp = GameSetting.HotdogUp = GameSetting.TomatoUp =
+            GameSetting.LettuceUp = GameSetting.CheeseUp = GameSetting.ChetkupUp = GameSetting.SodaUp = GameSetting.CokeUp =
+            GameSetting.FriedUp = GameSetting.MachineUp = GameConstan.MaxUpgrade;
+        GameSetting.TimeMeat = LoadData.TimerCook(1, GameConstan.MaxUpgrade);
+        GameSetting.TimeSausage = LoadData.TimerCook(2, GameConstan.MaxUpgrade);
+    }
+
+    /// <summary>Opens <paramref name="level"/> and plays it to its end.</summary>
+    public SimulationResult Run(int level, UpgradeProfile upgrades)
+    {
+        ApplyUpgrades(upgrades);
+        int scene = LevelLaunch.Prepare(level);
+        SceneManager.LoadScene(scene);
+
+        var clock = Stopwatch.StartNew();
+        long frames = 0;
+        string result = "lost";
+        for (; frames * Frame < LimitSeconds; )
+        {
+            _runtime.Step(Frame);
+            frames++;
+            var manage = GameManage.instance;
+            if (manage == null) continue;
+            _watch.Observe(manage);
+            if (Ended(manage) is { } end)
+            {
+                result = end;
+                break;
+            }
+            _bot.Tick();
+        }
+        clock.Stop();
+
+        int type = GameSetting.isFinish;
+        int goal = GameManage.GoalValue(type);
+        int stars = result == "won" ? Stars(goal) : 0;
+        double seconds = Math.Round(frames * (double)Frame, 2);
+        double fps = Math.Round(frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-6));
+        return new SimulationResult(level, result, stars, GameSetting.Current_Coins, GameSetting.Current_Heart, _watch.Dishes,
+            _watch.Served, _watch.Lost, _watch.Burnt, seconds, frames, fps, _bot.Skill.ToString(), upgrades.ToString(),
+            _runtime.Random.Seed, _bot.Taps);
+    }
+
+    /// <summary>Stars the level's goal measure earns against its three thresholds.</summary>
+    public static int Stars(int goal) =>
+        goal >= GameSetting.STAR3 ? 3 : goal >= GameSetting.STAR2 ? 2 : goal >= GameSetting.STAR1 ? 1 : 0;
+
+    private static string? Ended(GameManage m)
+    {
+        if (m._gameLose is { ActiveSelf: true }) return "lost";
+        if (m._gameWin is { ActiveSelf: true }) return "won";
+        if (m._CusBuy is { ActiveSelf: true } || m._CusBuyTime is { ActiveSelf: true }) return "offer";
+        return null;
+    }
+}
