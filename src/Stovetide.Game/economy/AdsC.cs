@@ -57,10 +57,13 @@ public sealed class AdsC : Behaviour
         DateOfExit = prefs.HasKey(keyDateOfExit) ? prefs.GetString(keyDateOfExit) : Stamp(WallClock.Now);
     }
 
-    /// <summary>Seconds from <see cref="DateOfExit"/> to now; 0 when it cannot be read, so a damaged value gives nothing.</summary>
+    /// <summary>
+    /// Seconds from <see cref="DateOfExit"/> to now. Only the round-trip form is read: anything else (a locale's date
+    /// text, whose day and month order is anyone's guess) gives 0, so nothing is given for it.
+    /// </summary>
     public static double SecondsSinceExit()
     {
-        if (!DateTime.TryParse(DateOfExit, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var exit))
+        if (!DateTime.TryParseExact(DateOfExit, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var exit))
         {
             Log.Warning($"Exit time \"{DateOfExit}\" cannot be read; no hearts for the time away.");
             return 0;
