@@ -106,26 +106,27 @@ public static class HeartsBuilder
     /// </summary>
     public static GameObject LeaveLevelPopup(Transform canvas, GameManage manage)
     {
-        const float w = 1240f, h = 860f;
+        const float w = 1240f, h = 940f;
         var (root, card) = Popup("LostHeart", canvas, w, h, "Leave the level?", 88f);
         var lost = root.AddComponent<LostHeart>();
 
-        var heart = Image("Heart", card.Transform, HeartsArt.HeartOn, -60, 150, new Vector2(180, 180));
+        var heart = Image("Heart", card.Transform, HeartsArt.HeartOn, -60, 190, new Vector2(180, 180));
         Label("Cost", heart.Transform, "-1", 150, -10, 96f, Palette.Tomato, 200f, outline: 6f);
-        Label("Message", card.Transform, "Leaving now costs a heart.", 0, -30, 56f, Palette.Charcoal, w - 120);
+        Label("Message", card.Transform, "Leaving now costs a heart.", 0, 20, 56f, Palette.Charcoal, w - 120);
 
-        Button("Leave", card.Transform, "LEAVE", -290, -210, lost.BackMap, Palette.Tomato, 480f, 150f, 64f);
-        Button("Stay", card.Transform, "STAY", 290, -210, () =>
+        Button("Leave", card.Transform, "LEAVE", -290, -160, lost.BackMap, Palette.Tomato, 480f, 150f, 64f);
+        Button("Stay", card.Transform, "STAY", 290, -160, () =>
         {
             // The pause button counts pauses and resumes; staying is a resume like Continue.
             manage.ResumeGame();
             lost.ClosedPopUp();
         }, Palette.Lettuce, 480f, 150f, 64f);
 
-        var refill = Button("Refill", card.Transform, "FULL LIVES & REPLAY", -60, -370, lost.BuyHeart, Palette.Sky, 860f, 130f, 52f);
-        var price = Node("Price", refill.Transform, 520, 0);
+        var refill = Button("Refill", card.Transform, "FULL LIVES & REPLAY", 0, -340, lost.BuyHeart, Palette.Sky, 1060f, 140f, 56f);
+        refill.Transform.Find("Text")!.LocalPosition = new Vector3(-80, 4, 0);
+        var price = Node("Price", refill.Transform, 380, 4);
         Image("Gem", price.Transform, DataManager.instance!.data.spr_Gem_On, 0, 0, new Vector2(80, 80));
-        Label("Amount", price.Transform, BuyHeart.RefillGems.ToString(System.Globalization.CultureInfo.InvariantCulture), 60, 0, 60f, Palette.Charcoal, 80f);
+        Label("Amount", price.Transform, BuyHeart.RefillGems.ToString(System.Globalization.CultureInfo.InvariantCulture), 58, 0, 64f, Palette.White, 80f, outline: 5f);
         return root;
     }
 }
