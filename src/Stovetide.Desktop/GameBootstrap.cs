@@ -10,7 +10,7 @@ internal static class GameBootstrap
 
     public static void RegisterScenes(SceneDirector scenes) => GameScenes.Register(scenes);
 
-    /// <summary>Opening a scene directly first dresses the kitchen as the player owns it, as the menu does at start-up.</summary>
+    /// <summary>Opening a scene or a level directly first dresses the kitchen as the player owns it, as the menu does at start-up.</summary>
     public static void BeforeDirectScene() => SetData.InitValue();
 
     /// <summary>

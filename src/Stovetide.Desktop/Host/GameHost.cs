@@ -64,7 +64,7 @@ internal sealed class GameHost
                 return CommandLine.UsageError;
             }
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (launch.Scene != null) GameBootstrap.BeforeDirectScene();
+            if (launch.Scene != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
             runtime.Scenes.Load(scene);
             var bot = launch.Bot is { } skill ? new KitchenBot(runtime, skill) : null;
             return new GameHost(runtime, renderer).Loop(launch, bot);

@@ -67,7 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         var method = fill >= 1f ? FillMethod.None : image.FillMethod;
         if (method == FillMethod.Radial360)
         {
-            DrawRadial(min, size, fill, image.FillOrigin, image.FillClockwise, c, m);
+            DrawRadial(min, size, fill, image.FillOrigin, image.FillClockwise, c, m, texture);
             return;
         }
         float x0 = 0f, x1 = 1f, y0 = 0f, y1 = 1f;
@@ -91,12 +91,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.End();
     }
 
-    private static void DrawRadial(Vector2 min, Vector2 size, float fill, int origin, bool clockwise, Engine.Color c, in Matrix3x2 m)
+    private static void DrawRadial(Vector2 min, Vector2 size, float fill, int origin, bool clockwise, Engine.Color c, in Matrix3x2 m, uint texture)
     {
         Span<Vector2> edge = stackalloc Vector2[RadialFill.MaxPoints];
         int n = RadialFill.Outline(fill, origin, clockwise, edge);
         if (n < 2) return;
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
         SetColor(c);
         Rlgl.Normal3f(0f, 0f, 0f);
         for (int i = 0; i + 1 < n; i++)

@@ -13,8 +13,8 @@ internal static class StaticState
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;
         ServiceStatics.Reset();
-        ProgressionStatics.Reset();
         RestaurantStatics.Reset();
         KitchenStatics.Reset();
+        ProgressionStatics.Reset();
     }
 }

@@ -141,24 +141,11 @@ public sealed partial class GameManage
     private static void CopyConfigValue(string key) => Cadence.CopyValue(Cadence.CachedConfig(), key);
 
     /// <summary>
-    /// Leaves the level: after <paramref name="timeAnimation"/> seconds the scene <paramref name="nextScene"/> loads.
-    /// The placed loading screen is shown when the scene has one.
+    /// Leaves the level through the loading overlay: after <paramref name="timeAnimation"/> seconds the scene
+    /// <paramref name="nextScene"/> loads. The placed loading screen is used when the scene has one.
     /// </summary>
-    public void loadingDay(Transform transform, int timeAnimation, int nextScene)
-    {
-        StartCoroutine(LoadNewScene(timeAnimation, nextScene));
-        loadingScene?.SetActive(true);
-    }
+    public void loadingDay(Transform transform, int timeAnimation, int nextScene) =>
+        SceneTransition.loadingDay(this, transform, timeAnimation, nextScene, loadingScene, timeLoad: 5f);
 
-    public IEnumerator LoadNewScene(int time, int idScene)
-    {
-        yield return new WaitForSeconds(time);
-        if (!GameRuntime.Current.Scenes.IsRegistered(idScene))
-        {
-            Log.Warning($"Scene {idScene} is not part of this build; staying here.");
-            yield break;
-        }
-        var load = SceneManager.LoadSceneAsync(idScene);
-        while (!load.IsDone) yield return null;
-    }
+    public IEnumerator LoadNewScene(int time, int idScene) => SceneTransition.LoadNewScene(time, idScene);
 }

@@ -3,7 +3,10 @@ namespace Stovetide.Game;
 /// <summary>Opening a level straight from the command line, dressed as the map would dress it.</summary>
 public static class LevelLaunch
 {
-    /// <summary>Loads level <paramref name="level"/>'s settings and returns the build index of its gameplay scene.</summary>
+    /// <summary>
+    /// Loads level <paramref name="level"/>'s settings and returns the build index of its gameplay scene. The kitchen
+    /// the player owns is the caller's to set (the command line reads it from the store, a simulation picks its own).
+    /// </summary>
     public static int Prepare(int level)
     {
         GameSetting.Num_Levels = level;

@@ -104,6 +104,11 @@ public class CadenceTests
         Assert.Equal(GameSetting.GameState.isPlaying, GameSetting._gameState);
         Assert.False(s.Manage.showAdsGameoverLoading);
         Assert.True(s.Test.Logged(LogLevel.Info, "ShowAdsLoading-------------------"));
+
+        s.Run(2.9f);
+        Assert.Equal(GameConstan.id_scene_gameplay, SceneManager.GetActiveScene().BuildIndex);
+        s.Run(0.3f);
+        Assert.Equal(GameConstan.id_scene_map, SceneManager.GetActiveScene().BuildIndex);
     }
 
     [Fact]

@@ -158,13 +158,13 @@ public sealed class LevelPopupTests : IDisposable
     [Fact]
     public void Play_towards_a_restaurant_missing_from_the_build_keeps_the_map_up()
     {
-        OpenMap(2);
-        TapLevel(1);
+        OpenMap(40);
+        TapLevel(31);
         _game.Tap(Screen.playButton!);
         _game.Run(4f);
 
         Assert.Equal(2, _game.ActiveIndex);
-        Assert.True(_game.Rt.Logged(LogLevel.Warning, "Scene 3 is not part of this build"));
+        Assert.True(_game.Rt.Logged(LogLevel.Warning, "Scene 6 is not part of this build"));
     }
 
     [Theory]
