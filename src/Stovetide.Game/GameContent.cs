@@ -39,6 +39,7 @@ public static class GameContent
         _art?.GetAwaiter().GetResult();
         var sounds = Sounds;
         var data = DataResources.Build(name => sounds.TryGet(name, out var clip) ? clip : null);
+        data.Templates.congratualation = EndScreensBuilder.CongratulationTemplate(GameRuntime.Current.Scenes.Templates, data);
         data.Templates.SoundManager = SoundManagerTemplate.Build(sounds);
         data.loading = LoadingOverlay.Build(GameRuntime.Current.Scenes.Templates);
 

@@ -14,6 +14,7 @@ internal static class StaticState
         DatabaseManager.m_Instance = null;
         ServiceStatics.Reset();
         RestaurantStatics.Reset();
+        EndScreenStatics.Reset();
         KitchenStatics.Reset();
         ProgressionStatics.Reset();
     }

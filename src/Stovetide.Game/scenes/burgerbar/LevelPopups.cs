@@ -15,8 +15,8 @@ internal static class LevelPopups
         BuilderKit.Button("Close", missionsCard.Transform, "Close", 0, -290, manage.QuitMission, Palette.Sky);
         manage._gameMission = bar.misson = missions;
 
-        manage._CusBuy = SecondChance(canvas, manage, "CusBuy", "3 more customers?", "Three more customers come in, and you keep what you have earned.", manage.NeedCusbuy);
-        manage._CusBuyTime = SecondChance(canvas, manage, "CusBuyTime", "30 more seconds?", "The clock gets 30 more seconds, and customers keep coming.", manage.NeedTimeBuy);
+        manage._CusBuy = EndScreensBuilder.SecondChance(canvas, manage, art, extraTime: false);
+        manage._CusBuyTime = EndScreensBuilder.SecondChance(canvas, manage, art, extraTime: true);
 
         var (gems, gemsCard) = BuilderKit.Popup("GemPopup", canvas, 1000, 560, "Not enough gems", 84);
         BuilderKit.Label("Message", gemsCard.Transform, "You need 2 gems for that.", 0, 20, 56, Palette.Charcoal, 900);
@@ -25,11 +25,9 @@ internal static class LevelPopups
 
         manage.popupPause = Pause(canvas, manage, art);
 
-        manage._gameWin = EndScreen(canvas, "GameWin", "Level complete!", Palette.Lettuce);
-        manage._gameWin.AddComponent<GameWin>().audioSource = manage._gameWin.AddComponent<AudioSource>();
-        BuilderKit.Button("Continue", manage._gameWin.Transform.Find("Card")!, "Continue", 0, -230, manage.GameWin, width: 460);
-        manage._gameLose = EndScreen(canvas, "GameLost", "Level failed", Palette.Tomato);
-        manage._gameLose.AddComponent<GameLost>();
+        manage._gameWin = EndScreensBuilder.WinScreen(canvas, manage, art);
+        manage._gameLose = EndScreensBuilder.LostScreen(canvas, manage, art);
+        EndScreensBuilder.DoubleCoinBadge(bar.Transform, art);
 
         var (pack, packCard) = BuilderKit.Popup("StarterPack", canvas, 1100, 700, "Starter pack");
         BuilderKit.Label("Message", packCard.Transform, "Gems, coins and boosts for a new chef.", 0, 40, 56, Palette.Charcoal, 1000);
@@ -39,20 +37,6 @@ internal static class LevelPopups
             manage.GameWin();
         }, Palette.Sky);
         manage.PopupStarterPack = pack;
-    }
-
-    private static GameObject SecondChance(Transform canvas, GameManage manage, string name, string title, string message, Action buy)
-    {
-        var (root, card) = BuilderKit.Popup(name, canvas, 1200, 760, title);
-        BuilderKit.Label("Message", card.Transform, message, 0, 60, 54, Palette.Charcoal, 1060);
-        var buyButton = BuilderKit.Button("Buy", card.Transform, "Buy for 2", -230, -230, buy, width: 460);
-        BuilderKit.Image("Gem", buyButton.Transform, DataManager.instance!.data.spr_Gem_On, 170, 4, new Vector2(72, 72));
-        BuilderKit.Button("Decline", card.Transform, "No thanks", 260, -230, () =>
-        {
-            root.SetActive(false);
-            manage.GameOver();
-        }, Palette.Tomato, 420);
-        return root;
     }
 
     private static GameObject Pause(Transform canvas, GameManage manage, DataResources art)
@@ -70,14 +54,6 @@ internal static class LevelPopups
         BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_off, 400, 380, manage.toggleMusic, new Vector2(150, 150));
 
         pause.lostHeart = HeartsBuilder.LeaveLevelPopup(canvas, manage);
-        return root;
-    }
-
-    private static GameObject EndScreen(Transform canvas, string name, string title, Color banner)
-    {
-        var (root, card) = BuilderKit.Popup(name, canvas, 1200, 800, "");
-        var ribbon = BuilderKit.Image("Ribbon", card.Transform, UiSkin.Panel(900, 170, banner, 60), 0, 330);
-        BuilderKit.Label("Title", ribbon.Transform, title, 0, 4, 100, Palette.White, 860, outline: 6f);
         return root;
     }
 }
