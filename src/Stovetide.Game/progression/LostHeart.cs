@@ -52,7 +52,8 @@ public sealed class LostHeart : Behaviour
         }
         GameConstan.AddGem(-Game.BuyHeart.RefillGems);
         GameRuntime.Current.Prefs.SetInt(GameConstan.keyPlayerHeart, GameRuntime.Current.Prefs.HasKey(GameConstan.keyBoostShopHeart) ? 5 : 3);
-        Replay();
+        if (GameLost.intance.IsAlive() && GameLost.intance!.GameObject.Scene == GameObject.Scene) GameLost.intance.Replay();
+        else Replay();
     }
 
     /// <summary>Starts the level load behind an overlay; a new call replaces the load this popup started before.</summary>
@@ -62,7 +63,7 @@ public sealed class LostHeart : Behaviour
         _loading = SceneTransition.loadingDay(this, transform, timeAnimation, nextScene, loadingScene);
     }
 
-    // The lost screen's replay, which this popup runs itself: it is here whether or not a lost screen was shown.
+    // The lost screen's replay steps, for a level left before any lost screen was shown in it.
     private static void Replay()
     {
         int level = GameSetting.Num_Levels;
