@@ -106,6 +106,9 @@ public static class GameSetting
     /// <summary>Local notifications: the desktop has none, so there is nothing to register.</summary>
     public static void RegisterForNotification() { }
 
+    /// <summary>Schedules a local notification. The desktop has none; the log keeps what would have been scheduled.</summary>
+    public static void showLocalNotification(string content, int minutes) => Log.Info($"Local notification in {minutes} min: {content}");
+
     /// <summary>The configuration's announcement. The desktop shows no system popup; the log keeps what was announced.</summary>
     public static void customPopup(string title, string content, string url) => Log.Info($"Announcement \"{title}\": {content} {url}");
 

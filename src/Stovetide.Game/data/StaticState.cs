@@ -9,6 +9,7 @@ internal static class StaticState
         GameSetting.ResetToInitial();
         LoadData.ResetLookups();
         TopBarMap.ResetHeartPeriod();
+        HeartStatics.Reset();
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;
         ServiceStatics.Reset();

@@ -133,6 +133,7 @@ public sealed class DragSelectLevel : Behaviour
         GameConstan.whenNoheart = true;
         GameConstan.LevelUnlockWhenNoHeart = idLevel;
         Log.Info($"No heart left to open level {idLevel}.");
+        TopBarMap.ShowBuyHeart();
     }
 
     private void Bounce()

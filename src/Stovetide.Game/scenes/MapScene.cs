@@ -38,13 +38,14 @@ public static class MapScene
         mapController.audioMap = music;
         mapController.audioWave = waves.source;
 
-        TopBar(root.Transform, data, art, mapController);
+        var topBar = TopBar(root.Transform, data, art, mapController);
 
         var loadData = root.AddComponent<LoadData>();
         loadData.grid = grid;
         loadData.Drag_Level = buttons;
 
         mapController.levelScreen = LevelPopup(root.Transform, data, art, loadData, waves.strips);
+        topBar.buyHeart!._levelScreenOpen = mapController.levelScreen;
         root.SetActive(true);
     }
 
@@ -176,18 +177,16 @@ public static class MapScene
         return (strips, source);
     }
 
-    private static void TopBar(Transform root, DataResources data, MapScenery.Set art, MapController mapController)
+    private static TopBarMap TopBar(Transform root, DataResources data, MapScenery.Set art, MapController mapController)
     {
         var bar = Node("TopBar", root, 0, TopBarY);
-        var totals = bar.AddComponent<MapTotals>();
-        totals.txtHearts = Counter(bar.Transform, "Hearts", -720, data.Icons.heart, art);
-        totals.txtCoins = Counter(bar.Transform, "Coins", -250, data.Icons.coin, art);
-        totals.txtGems = Counter(bar.Transform, "Gems", 220, data.spr_Gem_On, art);
+        var topBar = HeartsBuilder.MapTopBar(bar.Transform, root, data);
 
         var missions = Image("Missions", bar.Transform, art.TopBar, 760, 0, new Vector2(360, 110));
         Label("Caption", missions.Transform, "MISSIONS", -20, 4, 48f, Palette.Charcoal, 300f);
         var badge = Image("Badge", missions.Transform, art.Badge, 165, 32, new Vector2(80, 80));
         mapController.textMission = Label("Count", badge.Transform, "0", 0, 2, 44f, Palette.White, 80f, outline: 4f);
+        return topBar;
     }
 
     private static Text Counter(Transform bar, string name, float x, Sprite icon, MapScenery.Set art)

@@ -53,14 +53,7 @@ internal static class LevelPopups
         BuilderKit.Button("Map", card.Transform, "Map", 0, -270, pause.ClickBackMap, Palette.Sky, 520);
         BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_off, 400, 380, manage.toggleMusic, new Vector2(150, 150));
 
-        var (leave, leaveCard) = BuilderKit.Popup("LostHeart", canvas, 1000, 620, "Leave the level?", 84);
-        BuilderKit.Label("Message", leaveCard.Transform, "Leaving now costs a heart.", 0, 40, 56, Palette.Charcoal, 900);
-        BuilderKit.Button("Stay", leaveCard.Transform, "Stay", 0, -190, () =>
-        {
-            leave.SetActive(false);
-            root.SetActive(true);
-        }, width: 420);
-        pause.lostHeart = leave;
+        pause.lostHeart = HeartsBuilder.LeaveLevelPopup(canvas, manage);
         return root;
     }
 }

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>
+/// The ad holder, one for the whole run. It also keeps the moment the game was last left (paused, closed, or this
+/// object switched off), which the heart timer reads once per run to give back hearts for the time away.
+/// </summary>
+public sealed class AdsC : Behaviour
+{
+    public const string keyDateOfExit = "DateOfExit";
+
+    public static AdsC? instance;
+
+    /// <summary>
+    /// When the game was last left, as round-trip ISO 8601 text of the local time (not the locale's date text, which
+    /// another language could not read back). Read from the store once per run; emptied once the heart timer used it.
+    /// </summary>
+    public static string DateOfExit = "";
+
+    private static bool _exitRead;
+
+    protected override void Awake()
+    {
+        Application.TargetFrameRate = 60;
+        ReadDateOfExit();
+        SingleInstance.Claim(ref instance, this);
+    }
+
+    protected override void Start()
+    {
+        if (instance != this || string.IsNullOrEmpty(DateOfExit)) return;
+        Log.Info(SecondsSinceExit().ToString(CultureInfo.InvariantCulture) + "Ss");
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) StoreExit();
+    }
+
+    protected override void OnApplicationQuit() => StoreExit();
+
+    protected override void OnDisable() => StoreExit();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Takes the stored exit time into <see cref="DateOfExit"/>, the first time in a run only (now when none is stored).</summary>
+    public static void ReadDateOfExit()
+    {
+        if (_exitRead) return;
+        _exitRead = true;
+        var prefs = GameRuntime.Current.Prefs;
+        DateOfExit = prefs.HasKey(keyDateOfExit) ? prefs.GetString(keyDateOfExit) : Stamp(WallClock.Now);
+    }
+
+    /// <summary>
+    /// Seconds from <see cref="DateOfExit"/> to now. Only the round-trip form is read: anything else (a locale's date
+    /// text, whose day and month order is anyone's guess) gives 0, so nothing is given for it.
+    /// </summary>
+    public static double SecondsSinceExit()
+    {
+        if (!DateTime.TryParseExact(DateOfExit, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var exit))
+        {
+            Log.Warning($"Exit time \"{DateOfExit}\" cannot be read; no hearts for the time away.");
+            return 0;
+        }
+        return (WallClock.UtcNow - exit.ToUniversalTime()).TotalSeconds;
+    }
+
+    /// <summary>Fills the hearts to the capacity, and saves.</summary>
+    public static void RestoreLifes()
+    {
+        var prefs = GameRuntime.Current.Prefs;
+        prefs.SetInt(GameConstan.keyPlayerHeart, GameConstan.maxHeart);
+        prefs.Save();
+    }
+
+    public static string Stamp(DateTime local) => local.ToString("o", CultureInfo.InvariantCulture);
+
+    /// <summary>Makes the holder if none is live.</summary>
+    public static AdsC Ensure() => instance.IsAlive() ? instance! : new GameObject("AdsC").AddComponent<AdsC>();
+
+    private void StoreExit()
+    {
+        // A second copy, removed because one already lives, was never the game's holder.
+        if (instance != this) return;
+        var prefs = GameRuntime.Current.Prefs;
+        prefs.SetString(keyDateOfExit, Stamp(WallClock.Now));
+        prefs.Save();
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        DateOfExit = "";
+        _exitRead = false;
+    }
+}

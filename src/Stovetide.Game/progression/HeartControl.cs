@@ -1,0 +1,36 @@
+using System.Collections;
+using System.Numerics;
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>On the map's heart bar: after a heart was lost, a heart flies out of the slot it left.</summary>
+public sealed class HeartControl : Behaviour
+{
+    /// <summary>The heart slots start at this child of the bar.</summary>
+    public const int FirstSlotChild = 3;
+
+    /// <summary>A heart was just lost: play the fly-out when the map is next shown.</summary>
+    public static bool isHeartAnimation;
+
+    public GameObject? heartAnimation;
+
+    protected override void Start()
+    {
+        if (!isHeartAnimation) return;
+        isHeartAnimation = false;
+        if (heartAnimation == null) return;
+        int slot = GameConstan.GetHeart() + FirstSlotChild;
+        if (slot < Transform.ChildCount) heartAnimation.Transform.LocalPosition = Transform.GetChild(slot).LocalPosition;
+        heartAnimation.Transform.LocalScale = Vector3.One;
+        heartAnimation.SetActive(true);
+        StartCoroutine(FlyOut(heartAnimation));
+    }
+
+    private static IEnumerator FlyOut(GameObject heart)
+    {
+        yield return new WaitForSeconds(1f);
+        Tween.MoveLocalY(heart, -150f, 0.6f);
+        Tween.Scale(heart, new Vector3(2f, 2f, 2f), 0.4f).OnComplete(() => Tween.Scale(heart, 0f, 0.4f));
+    }
+}

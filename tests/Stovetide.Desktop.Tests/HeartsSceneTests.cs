@@ -1,0 +1,107 @@
+using System.Numerics;
+using Raylib_cs;
+using Stovetide.Desktop.Host;
+using Stovetide.Engine;
+using Stovetide.Game;
+
+namespace Stovetide.Desktop.Tests;
+
+/// <summary>Draws the hearts in the real window: the map's bar with a running countdown, the purchase popup, the leave-level popup.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class HeartsSceneTests(WindowFixture window)
+{
+    private static readonly string ShotDir = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    [Fact]
+    public void The_map_bar_shows_full_empty_and_iced_slots_a_countdown_and_the_purchase_popup_over_the_map()
+    {
+        _ = window.Renderer;
+        using var test = new TestRuntime();
+        var runtime = test.Runtime;
+        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+        runtime.Screen.Resize(GameWindow.Width, GameWindow.Height);
+        GameScenes.Register(runtime.Scenes);
+        GameContent.EnsureLoaded();
+        runtime.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
+        runtime.Prefs.SetInt(GameConstan.keyPlayerGems, 12);
+        runtime.Scenes.Load(GameConstan.id_scene_map);
+
+        var shot = Draw(runtime, "map-hearts.png", settle: 90);
+        var bar = TopBarMap.instance!;
+        var (r, g, b) = At(shot, runtime, bar.Heart[0]!);
+        Assert.True(r > 180 && g < 120, $"a full heart is red, not {r},{g},{b}");
+        (r, g, b) = At(shot, runtime, bar.Heart[1]!);
+        Assert.False(r > 180 && g < 120, $"an empty slot is not red ({r},{g},{b})");
+        (r, g, b) = At(shot, runtime, bar.Heart[4]!, new Vector2(-20, 0));
+        Assert.True(b > r && b > 170, $"an iced slot is icy blue, not {r},{g},{b}");
+        Assert.Matches(@"^(29|30):\d\d$", bar.txtTimeHeart!.Value);
+        Assert.True(WhiteShare(shot, runtime, bar.txtTimeHeart.Transform.CanvasPosition, new Vector2(160, 50)) > 0.08f, "the countdown is drawn");
+
+        GameConstan.AddHeart(-1);
+        bar.buyHeart!.GameObject.SetActive(true);
+        var popup = Draw(runtime, "map-buyheart.png", settle: 30);
+        (r, g, b) = Pixel(popup, runtime, new Vector2(-600, -60));
+        Assert.True(r > 230 && g > 220 && b > 190, $"the purchase card covers the map, not {r},{g},{b}");
+    }
+
+    [Fact]
+    public void The_leave_level_popup_draws_over_the_paused_level()
+    {
+        _ = window.Renderer;
+        using var test = new TestRuntime();
+        var runtime = test.Runtime;
+        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+        runtime.Screen.Resize(GameWindow.Width, GameWindow.Height);
+        GameScenes.Register(runtime.Scenes);
+        GameContent.EnsureLoaded();
+        runtime.Scenes.Load(LevelLaunch.Prepare(2));
+        runtime.Step(1f / 60f);
+        GameManage.instance!.PauseGame();
+        GameManage.instance.popupPause.GetComponent<PauseGameControll>()!.ClickBackMap();
+
+        var shot = Draw(runtime, "level-leave.png", settle: 30);
+        var (r, g, b) = Pixel(shot, runtime, new Vector2(-500, 0));
+        Assert.True(r > 230 && g > 220 && b > 190, $"the leave card covers the level, not {r},{g},{b}");
+        Time.TimeScale = 1f;
+    }
+
+    private CapturedFrame Draw(GameRuntime runtime, string file, int settle)
+    {
+        for (int i = 0; i < settle; i++)
+        {
+            runtime.Step(1f / 60f);
+            GameHost.Present(runtime, window.Renderer);
+        }
+        var frame = GameHost.Present(runtime, window.Renderer, capture: true)!;
+        Directory.CreateDirectory(ShotDir);
+        frame.SavePng(Path.Combine(ShotDir, file));
+        return frame;
+    }
+
+    private static (byte r, byte g, byte b) At(CapturedFrame frame, GameRuntime runtime, Graphic graphic, Vector2 offset = default)
+    {
+        var c = graphic.Transform.CanvasPosition;
+        return Pixel(frame, runtime, new Vector2(c.X, c.Y) + offset);
+    }
+
+    private static (byte r, byte g, byte b) Pixel(CapturedFrame frame, GameRuntime runtime, Vector2 canvas)
+    {
+        var s = runtime.Screen.CanvasToScreen(canvas);
+        return frame.At((int)MathF.Round(s.X), (int)MathF.Round(runtime.Screen.Height - s.Y));
+    }
+
+    private static float WhiteShare(CapturedFrame frame, GameRuntime runtime, Vector3 centre, Vector2 size)
+    {
+        var s0 = runtime.Screen.CanvasToScreen(new Vector2(centre.X - size.X / 2, centre.Y + size.Y / 2));
+        var s1 = runtime.Screen.CanvasToScreen(new Vector2(centre.X + size.X / 2, centre.Y - size.Y / 2));
+        int x0 = (int)s0.X, x1 = (int)s1.X, y0 = (int)(runtime.Screen.Height - s0.Y), y1 = (int)(runtime.Screen.Height - s1.Y);
+        int white = 0, all = 0;
+        for (int y = y0; y < y1; y++)
+        for (int x = x0; x < x1; x++, all++)
+        {
+            var (r, g, b) = frame.At(x, y);
+            if (r > 235 && g > 235 && b > 235) white++;
+        }
+        return all == 0 ? 0 : (float)white / all;
+    }
+}
