@@ -32,6 +32,8 @@ public static class GameContent
     public static DataManager EnsureLoaded()
     {
         DatabaseManager.EnsureLoaded();
+        // The exit time must be kept whichever screen the game starts on (a level opened directly quits from it).
+        AdsC.Ensure();
         var live = DataManager.instance;
         if (live.IsAlive() && live!.data != null && live.GameObject.Scene == GameRuntime.Current.Scenes.Persistent)
             return live;

@@ -169,7 +169,12 @@ public sealed class TimeCooking : Behaviour
         isDone = true;
         GameObject.SetActive(false);
 
-        if (LevelTypes.Rule(GameSetting.isFinish) == LevelRule.NoItemBurn && Manage is { } m) DragButton.LoseLevel(m);
+        if (LevelTypes.Rule(GameSetting.isFinish) == LevelRule.NoItemBurn && Manage is { } m)
+        {
+            // The lost screen reads the flag as it opens: a burn shows the goal marks, not the broken-rule mark.
+            m._gameLose?.SetActive(true);
+            GameLost.errorPlay = true;
+        }
     }
 
     private void GlassFull()

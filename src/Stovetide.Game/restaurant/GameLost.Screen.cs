@@ -182,6 +182,7 @@ public sealed partial class GameLost
             return;
         }
         GameSetting._gameState = GameSetting.GameState.isPlaying;
+        HeartControl.isHeartAnimation = true;
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, GameConstan.id_scene_map);
         Time.TimeScale = 1f;
         errorPlay = false;

@@ -148,7 +148,7 @@ public static class EndScreensBuilder
         lost.heart = heart.GameObject;
         lost.heart.SetActive(false);
 
-        lost.buyHeart = HeartPopup(parent, art);
+        lost.buyHeart = HeartsBuilder.BuyHeartPopup(parent, art).GameObject;
 
         foreach (var offer in new[] { manage._CusBuy, manage._CusBuyTime })
             if (offer.IsAlive() && offer.GetComponent<NeedBuyCus>() is { } chance) chance.GameLost = root;
@@ -220,15 +220,5 @@ public static class EndScreensBuilder
     private static void Hide(params GameObject[] pieces)
     {
         foreach (var p in pieces) p.SetActive(false);
-    }
-
-    private static GameObject HeartPopup(Transform parent, DataResources art)
-    {
-        var (root, card) = BuilderKit.Popup("BuyHeart", parent, 1000, 680, "Out of hearts", 84);
-        BuilderKit.Image("Heart", card.Transform, art.Icons.heart, 0, 90, new Vector2(170, 170));
-        BuilderKit.Label("Message", card.Transform, "A new heart comes back\nevery 30 minutes.", 0, -70, 54, Palette.Charcoal, 900);
-        var notice = root.AddComponent<NoticePopup>();
-        BuilderKit.Button("OK", card.Transform, "OK", 0, -240, notice.Close);
-        return root;
     }
 }

@@ -77,7 +77,16 @@ public sealed class CookingTests
         k.Run(14.1f);
         Assert.True(k.RoundPan(0).burn);
         Assert.Equal(lostAtBurn, k.Manage._gameLose.ActiveSelf);
-        if (lostAtBurn) return;
+        if (lostAtBurn)
+        {
+            // A burn loses on the rule, but the screen shows the goal marks rather than the broken-rule mark.
+            k.Run(0.1f);
+            var lost = k.Manage._gameLose.GetComponent<GameLost>()!;
+            Assert.False(lost.isError.ActiveSelf);
+            Assert.True(lost.notErro.ActiveSelf);
+            Assert.True(lost.error.ActiveSelf);
+            return;
+        }
 
         k.Tap(k.Manage.Round_Pan[0]);
         k.Run(0.05f);
