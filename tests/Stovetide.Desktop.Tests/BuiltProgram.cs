@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+namespace Stovetide.Desktop.Tests;
+
+/// <summary>Runs the built program beside the tests, as a user would from the command line.</summary>
+internal static class BuiltProgram
+{
+    public static (int code, string stdout, string stderr) Run(params string[] args)
+    {
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "stovetide.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var process = Process.Start(psi)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(true);
+            Assert.Fail($"stovetide {string.Join(' ', args)} did not exit within two minutes");
+        }
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+}
