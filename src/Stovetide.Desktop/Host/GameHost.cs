@@ -38,6 +38,7 @@ internal sealed class GameHost
     public static int Run(LaunchOptions launch)
     {
         bool scripted = launch.ScreenshotPath != null || launch.Frames != null;
+        FontLibrary.Preload();
         if (!GameWindow.Open(vsync: !scripted, out var problem))
         {
             Console.Error.WriteLine(GameWindow.Explain(problem));

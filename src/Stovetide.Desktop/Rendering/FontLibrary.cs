@@ -8,6 +8,10 @@ namespace Stovetide.Desktop.Rendering;
 internal static class FontLibrary
 {
     private static readonly HashSet<Font> Broken = new();
+    private static Task<SdfFont>? _preloaded;
+
+    /// <summary>Starts building the shipped font's atlas on a worker (it needs no window), so it overlaps the window opening.</summary>
+    public static void Preload() => _preloaded ??= Task.Run(() => SdfFont.Load(DefaultFontPath));
 
     /// <summary>The font shipped with the game.</summary>
     public static string DefaultFontPath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Bold.ttf");
@@ -18,11 +22,21 @@ internal static class FontLibrary
         if (Font.Default?.Handle is not SdfFont)
         {
             var font = new Font("Comfortaa Bold", DefaultFontPath);
-            font.Handle = SdfFont.Load(font.Path);
+            font.Handle = Preloaded() ?? SdfFont.Load(font.Path);
             Font.Default = font;
         }
         Font.Measure = static (font, text, size) =>
             Resolve(font ?? Font.Default) is { } sdf ? sdf.Measure(text ?? "", size) : new Vector2((text?.Length ?? 0) * size * 0.55f, size);
+    }
+
+    // A preload that failed is simply redone on the main thread, where its error is reported as usual.
+    private static SdfFont? Preloaded()
+    {
+        var task = _preloaded;
+        _preloaded = null;
+        if (task == null) return null;
+        try { return task.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException) { return null; }
     }
 
     /// <summary>The atlas of a font, built on first use; null when the file cannot be read (reported once).</summary>
