@@ -18,14 +18,36 @@ public static partial class GameConstan
 
     public static int GetCoin() => Prefs.GetInt(keyPlayerCoins, 0);
 
-    public static void AddCoin(int number) => Prefs.SetInt(keyPlayerCoins, GetCoin() + number);
+    // The totals are written to disk at once: a crash or a killed process must never cost the player coins or gems.
+    public static void AddCoin(int number)
+    {
+        Prefs.SetInt(keyPlayerCoins, GetCoin() + number);
+        Prefs.Save();
+        RefreshTotals();
+    }
 
     /// <summary>Takes coins without a floor: callers check that the player can pay.</summary>
-    public static void TruCoin(int number) => Prefs.SetInt(keyPlayerCoins, GetCoin() - number);
+    public static void TruCoin(int number)
+    {
+        Prefs.SetInt(keyPlayerCoins, GetCoin() - number);
+        Prefs.Save();
+    }
 
     public static int GetGem() => Prefs.GetInt(keyPlayerGems, 3);
 
-    public static void AddGem(int number) => Prefs.SetInt(keyPlayerGems, GetGem() + number);
+    public static void AddGem(int number)
+    {
+        Prefs.SetInt(keyPlayerGems, GetGem() + number);
+        Prefs.Save();
+        RefreshTotals();
+        if (NeedBuyCus.intance.IsAlive()) NeedBuyCus.intance!.updateTextCoinGem();
+    }
+
+    /// <summary>The map's top bar shows the totals; it refreshes when they change.</summary>
+    private static void RefreshTotals()
+    {
+        if (TopBarMap.instance.IsAlive()) TopBarMap.instance!.updateCoinGem();
+    }
 
     /// <summary>Hearts left, at most the capacity. A count stored above the capacity is kept until the next AddHeart.</summary>
     public static int GetHeart()

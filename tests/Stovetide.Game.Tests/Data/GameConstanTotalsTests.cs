@@ -19,6 +19,24 @@ public sealed class GameConstanTotalsTests : IDisposable
         Assert.Equal(0, GameConstan.GetNumberFastCook());
     }
 
+    [Theory]
+    [InlineData("add coins")]
+    [InlineData("take coins")]
+    [InlineData("add gems")]
+    public void Coins_and_gems_reach_the_disk_at_once(string change)
+    {
+        switch (change)
+        {
+            case "add coins": GameConstan.AddCoin(40); break;
+            case "take coins": GameConstan.AddCoin(40); GameConstan.TruCoin(15); break;
+            case "add gems": GameConstan.AddGem(5); break;
+        }
+        // What a new start would read if the process died now, without the save on quit.
+        var disk = PreferenceStore.Open(_rt.DataDir);
+        Assert.Equal(GameConstan.GetCoin(), disk.GetInt("PlayerCoins", 0));
+        Assert.Equal(GameConstan.GetGem(), disk.GetInt("PlayerGems1", 3));
+    }
+
     [Fact]
     public void Hearts_above_capacity_read_as_capacity_until_the_next_add_lowers_them()
     {
