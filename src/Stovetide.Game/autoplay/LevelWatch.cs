@@ -25,6 +25,10 @@ internal sealed class LevelWatch
                 if (room.GetChild(i).GameObject.GetComponent<PlayerController>() is { isOrder: true } pc)
                     Customer(pc, m._StateGame);
 
+        // A walk-out that loses the level at once takes its customer away before it can be seen leaving;
+        // the level's own flag still tells that someone left unserved.
+        if (PlayerController.hungry && Lost == 0) Lost = 1;
+
         for (int k = 0; k < 3; k++)
         {
             Pan(k, k < m.Round_Pan.Length ? m.Round_Pan[k] : null);

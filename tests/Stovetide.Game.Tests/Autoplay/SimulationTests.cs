@@ -52,4 +52,15 @@ public sealed class SimulationTests
         // Frames per wall-clock second is the one figure that depends on the machine.
         Assert.Equal(first with { fps = 0 }, second with { fps = 0 });
     }
+
+    [Fact]
+    public void A_walk_out_that_ends_the_level_counts_as_a_lost_customer()
+    {
+        // Level 22 forbids a customer leaving; the casual player cannot keep up with it.
+        var run = Play(22, BotSkill.casual, UpgradeProfile.@default, seed: 3);
+
+        Assert.Equal("lost", run.result);
+        Assert.Equal("a customer walked out", run.reason);
+        Assert.True(run.lost >= 1);
+    }
 }
