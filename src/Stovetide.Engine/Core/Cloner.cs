@@ -36,7 +36,7 @@ internal static class Cloner
         root.Name = sourceGo.Name + "(Clone)";
 
         foreach (var (src, dst) in map)
-            if (dst is Component comp && comp is not Transform) Remap(src, comp, map);
+            if (dst is Component comp && comp is not Transform) Remap(comp, map);
 
         // Join the scene inactive so that nothing wakes before the copy is whole.
         bool rootActive = root.ActiveSelf;
@@ -120,7 +120,7 @@ internal static class Cloner
         return f;
     }
 
-    private static void Remap(EngineObject src, Component dst, Dictionary<EngineObject, EngineObject> map)
+    private static void Remap(Component dst, Dictionary<EngineObject, EngineObject> map)
     {
         foreach (var fi in FieldsOf(dst.GetType()))
         {

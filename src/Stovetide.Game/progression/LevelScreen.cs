@@ -55,13 +55,13 @@ public sealed class LevelScreen : Behaviour
         parentStar?.GameObject.SetActive(true);
         if (_reveal != null) StopCoroutine(_reveal);
         _reveal = StartCoroutine(RevealStars(numberStar));
-        LoadCapacities(prefs);
+        LoadCapacities();
         if (txtGoal != null) txtGoal.Value = LevelGoal.Goal();
         if (txtDetail != null) txtDetail.Value = LevelGoal.Detail();
         TutorialUpgrade.isTutorial = !prefs.HasKey("TutorialUpgrade") && GameSetting.Num_Levels == GameConstan.levelTutorialUpgrade;
     }
 
-    private static void LoadCapacities(PreferenceStore prefs)
+    private static void LoadCapacities()
     {
         bool grill = GameSetting.Num_Levels > 30;
         GameSetting.Round_Pan_Num = PrefsX.GetInt(grill ? "Pan1Up" : "Pan1", 1);

@@ -63,7 +63,7 @@ public static class BurgerKitchenBuilder
         BuildPans(manage, kitchenRoot, data);
         BuildPlates(manage, kitchenRoot);
         BuildFryer(manage, kitchenRoot, menu, data);
-        BuildBins(manage, kitchenRoot, menu, data);
+        BuildBins(manage, kitchenRoot, menu);
         BuildRecycleBin(manage, kitchenRoot, data);
         BuildCupCake(kitchenRoot, data);
         BuildNoFireBadge(kitchenRoot, data);
@@ -276,7 +276,7 @@ public static class BurgerKitchenBuilder
 
     // ---- bins ----
 
-    private static void BuildBins(GameManage manage, Transform root, FoodManage menu, DataResources data)
+    private static void BuildBins(GameManage manage, Transform root, FoodManage menu)
     {
         Sprite Art(int level, Func<UpgraeMode1_Level, Sprite> pick) => pick(KitchenArt.Mode1(level)!);
         var bins = new (string name, DragButton.Function kind, Sprite sprite, bool shown)[]

@@ -31,7 +31,7 @@ public static class MapScene
         Scenery(grid.Transform, art);
         var buttons = LevelButtons(grid.Transform, data, art);
 
-        var waves = Waves(root.Transform, art, data);
+        var waves = Waves(root.Transform, art);
         var mapController = root.AddComponent<MapController>();
         var music = root.AddComponent<AudioSource>();
         music.Group = AudioGroup.Music;
@@ -154,7 +154,7 @@ public static class MapScene
         return buttons;
     }
 
-    private static (GameObject?[] strips, AudioSource source) Waves(Transform root, MapScenery.Set art, DataResources data)
+    private static (GameObject?[] strips, AudioSource source) Waves(Transform root, MapScenery.Set art)
     {
         var node = Node("Waves", root);
         var strips = new GameObject?[3];
@@ -187,13 +187,6 @@ public static class MapScene
         var badge = Image("Badge", missions.Transform, art.Badge, 165, 32, new Vector2(80, 80));
         mapController.textMission = Label("Count", badge.Transform, "0", 0, 2, 44f, Palette.White, 80f, outline: 4f);
         return topBar;
-    }
-
-    private static Text Counter(Transform bar, string name, float x, Sprite icon, MapScenery.Set art)
-    {
-        var pill = Image(name, bar, art.TopBar, x, 0, new Vector2(380, 110));
-        Image("Icon", pill.Transform, icon, -160, 4, new Vector2(104, 104));
-        return Label("Value", pill.Transform, "0", 30, 4, 64f, Palette.Charcoal, 260f);
     }
 
     private static GameObject LevelPopup(Transform root, DataResources data, MapScenery.Set art, LoadData loadData, GameObject?[] waves)
