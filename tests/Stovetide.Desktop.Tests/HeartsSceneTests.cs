@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Stovetide.Desktop.Host;
 using Stovetide.Engine;
 using Stovetide.Game;
@@ -10,18 +9,13 @@ namespace Stovetide.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class HeartsSceneTests(WindowFixture window)
 {
-    private static readonly string ShotDir = Path.Combine(AppContext.BaseDirectory, "screenshots");
-
     [Fact]
     public void The_map_bar_shows_full_empty_and_iced_slots_a_countdown_and_the_purchase_popup_over_the_map()
     {
         _ = window.Renderer;
         using var test = new TestRuntime();
         var runtime = test.Runtime;
-        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
-        runtime.Screen.Resize(GameWindow.Width, GameWindow.Height);
-        GameScenes.Register(runtime.Scenes);
-        GameContent.EnsureLoaded();
+        WindowShots.StartGame(runtime);
         runtime.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
         runtime.Prefs.SetInt(GameConstan.keyPlayerGems, 12);
         runtime.Scenes.Load(GameConstan.id_scene_map);
@@ -35,7 +29,7 @@ public sealed class HeartsSceneTests(WindowFixture window)
         (r, g, b) = At(shot, runtime, bar.Heart[4]!, new Vector2(-20, 0));
         Assert.True(b > r && b > 170, $"an iced slot is icy blue, not {r},{g},{b}");
         Assert.Matches(@"^(29|30):\d\d$", bar.txtTimeHeart!.Value);
-        Assert.True(WhiteShare(shot, runtime, bar.txtTimeHeart.Transform.CanvasPosition, new Vector2(160, 50)) > 0.08f, "the countdown is drawn");
+        Assert.True(WhiteShare(shot, runtime, bar.txtTimeHeart.Transform.CanvasPosition) > 0.08f, "the countdown is drawn");
 
         GameConstan.AddHeart(-1);
         bar.buyHeart!.GameObject.SetActive(true);
@@ -50,10 +44,7 @@ public sealed class HeartsSceneTests(WindowFixture window)
         _ = window.Renderer;
         using var test = new TestRuntime();
         var runtime = test.Runtime;
-        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
-        runtime.Screen.Resize(GameWindow.Width, GameWindow.Height);
-        GameScenes.Register(runtime.Scenes);
-        GameContent.EnsureLoaded();
+        WindowShots.StartGame(runtime);
         runtime.Scenes.Load(LevelLaunch.Prepare(2));
         runtime.Step(1f / 60f);
         GameManage.instance!.PauseGame();
@@ -65,18 +56,7 @@ public sealed class HeartsSceneTests(WindowFixture window)
         Time.TimeScale = 1f;
     }
 
-    private CapturedFrame Draw(GameRuntime runtime, string file, int settle)
-    {
-        for (int i = 0; i < settle; i++)
-        {
-            runtime.Step(1f / 60f);
-            GameHost.Present(runtime, window.Renderer);
-        }
-        var frame = GameHost.Present(runtime, window.Renderer, capture: true)!;
-        Directory.CreateDirectory(ShotDir);
-        frame.SavePng(Path.Combine(ShotDir, file));
-        return frame;
-    }
+    private CapturedFrame Draw(GameRuntime runtime, string file, int settle) => WindowShots.Draw(runtime, window.Renderer, file, settle);
 
     private static (byte r, byte g, byte b) At(CapturedFrame frame, GameRuntime runtime, Graphic graphic, Vector2 offset = default)
     {
@@ -84,24 +64,8 @@ public sealed class HeartsSceneTests(WindowFixture window)
         return Pixel(frame, runtime, new Vector2(c.X, c.Y) + offset);
     }
 
-    private static (byte r, byte g, byte b) Pixel(CapturedFrame frame, GameRuntime runtime, Vector2 canvas)
-    {
-        var s = runtime.Screen.CanvasToScreen(canvas);
-        return frame.At((int)MathF.Round(s.X), (int)MathF.Round(runtime.Screen.Height - s.Y));
-    }
+    private static (byte r, byte g, byte b) Pixel(CapturedFrame frame, GameRuntime runtime, Vector2 canvas) => WindowShots.ColorAt(frame, runtime, canvas);
 
-    private static float WhiteShare(CapturedFrame frame, GameRuntime runtime, Vector3 centre, Vector2 size)
-    {
-        var s0 = runtime.Screen.CanvasToScreen(new Vector2(centre.X - size.X / 2, centre.Y + size.Y / 2));
-        var s1 = runtime.Screen.CanvasToScreen(new Vector2(centre.X + size.X / 2, centre.Y - size.Y / 2));
-        int x0 = (int)s0.X, x1 = (int)s1.X, y0 = (int)(runtime.Screen.Height - s0.Y), y1 = (int)(runtime.Screen.Height - s1.Y);
-        int white = 0, all = 0;
-        for (int y = y0; y < y1; y++)
-        for (int x = x0; x < x1; x++, all++)
-        {
-            var (r, g, b) = frame.At(x, y);
-            if (r > 235 && g > 235 && b > 235) white++;
-        }
-        return all == 0 ? 0 : (float)white / all;
-    }
+    private static float WhiteShare(CapturedFrame frame, GameRuntime runtime, Vector3 centre) =>
+        WindowShots.Share(frame, runtime, new Vector2(centre.X, centre.Y), new Vector2(160, 50), p => p.r > 235 && p.g > 235 && p.b > 235);
 }

@@ -241,11 +241,7 @@ public sealed class RendererTests(WindowFixture window)
         return new Sprite("Quarters", n, n, px, new Vector2(300, 300));
     }
 
-    private static (int x, int y) Pixel(GameRuntime runtime, Vector2 canvas)
-    {
-        var s = runtime.Screen.CanvasToScreen(canvas);
-        return ((int)MathF.Round(s.X), (int)MathF.Round(runtime.Screen.Height - s.Y));
-    }
+    private static (int x, int y) Pixel(GameRuntime runtime, Vector2 canvas) => WindowShots.PixelOf(runtime, canvas);
 
     private static void AssertColor(CapturedFrame frame, GameRuntime runtime, Vector2 canvas, EngineColor expected, string what)
     {
