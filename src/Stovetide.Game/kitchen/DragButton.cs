@@ -210,32 +210,30 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
 
     private void TapLettuce(GameManage m)
     {
-        var states = m.SetState_ListDish_Bugger;
-        for (int i = 0; i < GameSetting.Dish_Bugger_Num; i++)
-        {
-            int s = State(states, SlotKeys.Bugger(i));
-            if (s == 3) SetBurger(m, i, 4, 3);
-            else if (s == 5) SetBurger(m, i, 6, 5);
-            else continue;
-            SoundManager.instance.Sound_TapFood();
-            Log.Info($"burger art level {GameSetting.BurgerUp - 1}");
-            return;
-        }
+        // Lettuce goes on a burger with tomato (state 3 → 4) or with tomato and cheese (5 → 6).
+        if (AddTopping(m, 3, 4, 3, 5, 6, 5)) SoundManager.instance.Sound_TapFood();
     }
 
     private void TapCheese(GameManage m)
+    {
+        // Cheese goes on a burger with tomato (state 3 → 5) or with tomato and lettuce (4 → 6).
+        if (AddTopping(m, 3, 5, 4, 4, 6, 5)) SoundManager.instance.Sound_Cheese();
+    }
+
+    /// <summary>The first burger plate in either state that fits takes the topping; false when none fits.</summary>
+    private static bool AddTopping(GameManage m, int fromA, int toA, int codeA, int fromB, int toB, int codeB)
     {
         var states = m.SetState_ListDish_Bugger;
         for (int i = 0; i < GameSetting.Dish_Bugger_Num; i++)
         {
             int s = State(states, SlotKeys.Bugger(i));
-            if (s == 3) SetBurger(m, i, 5, 4);
-            else if (s == 4) SetBurger(m, i, 6, 5);
+            if (s == fromA) SetBurger(m, i, toA, codeA);
+            else if (s == fromB) SetBurger(m, i, toB, codeB);
             else continue;
-            SoundManager.instance.Sound_Cheese();
             Log.Info($"burger art level {GameSetting.BurgerUp - 1}");
-            return;
+            return true;
         }
+        return false;
     }
 
     private void TapKetchup(GameManage m)
