@@ -31,11 +31,7 @@ public class FeedbackTests
     public void A_collected_pile_sends_a_star_to_the_coin_counter_and_shows_the_tip_rising()
     {
         using var s = new LevelScene(1, () => { LevelScene.Quick(); GameSetting.CUS_NUM = 1; });
-        var c = s.WaitForOrder();
-        c.idFood = [1, 0, 0];
-        s.Serve(1);
-        var pile = c._target.GetComponent<ListOrder>()!.Coins;
-        s.RunUntil(() => pile.ActiveSelf);
+        var (c, pile) = s.ServeOneBurgerAndWaitForPile();
         s.Test.Runtime.Events.Tap(pile);
         var star = s.Manage.GetComponentsInChildren<StarEffect>().Single();
         Assert.Same(s.Bar.iconCoins.Transform, star._target);

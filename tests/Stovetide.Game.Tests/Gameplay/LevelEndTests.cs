@@ -8,11 +8,7 @@ public class LevelEndTests
     public void A_customer_count_level_waits_for_the_last_walker_and_the_last_coin_pile()
     {
         using var s = new LevelScene(1, () => { LevelScene.Quick(); GameSetting.CUS_NUM = 1; GameSetting.STAR1 = 1; });
-        var c = s.WaitForOrder();
-        c.idFood = [1, 0, 0];
-        s.Serve(1);
-        var pile = c._target.GetComponent<ListOrder>()!.Coins;
-        s.RunUntil(() => pile.ActiveSelf);
+        var (c, pile) = s.ServeOneBurgerAndWaitForPile();
         Assert.True(GameSetting.Current_Coins >= GameSetting.STAR1);
         s.Run(1f);
         Assert.False(s.Manage._gameWin.ActiveSelf);
@@ -32,11 +28,7 @@ public class LevelEndTests
     public void A_timed_level_with_its_goal_reached_ends_only_at_0_and_collects_the_piles_then()
     {
         using var s = new LevelScene(4, () => { LevelScene.Quick(); GameSetting.isFinish = 2; GameSetting.TIME_LEVEL = 60; GameSetting.STAR1 = 1; });
-        var c = s.WaitForOrder();
-        c.idFood = [1, 0, 0];
-        s.Serve(1);
-        var pile = c._target.GetComponent<ListOrder>()!.Coins;
-        s.RunUntil(() => pile.ActiveSelf);
+        var (c, pile) = s.ServeOneBurgerAndWaitForPile();
         Assert.True(GameSetting.Current_Coins >= GameSetting.STAR1);
         Assert.False(s.Manage._gameWin.ActiveSelf);
 

@@ -56,6 +56,17 @@ internal sealed class LevelScene : IDisposable
         return Waiting()[0];
     }
 
+    /// <summary>The first customer orders one plain burger, is served it, and leaves its coin pile on the counter.</summary>
+    public (PlayerController customer, GameObject pile) ServeOneBurgerAndWaitForPile()
+    {
+        var c = WaitForOrder();
+        c.idFood = [1, 0, 0];
+        Serve(1);
+        var pile = c._target.GetComponent<ListOrder>()!.Coins;
+        RunUntil(() => pile.ActiveSelf);
+        return (c, pile);
+    }
+
     public PlayerController[] Waiting() => Customers.Where(c => c.isOrder && !c.hideOrderBanner).ToArray();
 
     /// <summary>Puts dish <paramref name="code"/> on the first burger plate and taps it, as the player serves.</summary>

@@ -58,11 +58,7 @@ public class SpawnerTests
     public void A_coin_pile_left_alone_pays_its_tip_once_after_5_seconds()
     {
         using var s = new LevelScene(1, () => { LevelScene.Quick(); GameSetting.CUS_NUM = 1; });
-        var c = s.WaitForOrder();
-        c.idFood = [1, 0, 0];
-        s.Serve(1);
-        var pile = c._target.GetComponent<ListOrder>()!.Coins;
-        s.RunUntil(() => pile.ActiveSelf);
+        var (c, pile) = s.ServeOneBurgerAndWaitForPile();
         Assert.Equal(3, pile.GetComponent<CoinsEffect>()!.bonus);
         int before = GameSetting.Current_Coins;
         s.Run(4.9f);
