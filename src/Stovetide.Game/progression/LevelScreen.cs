@@ -55,19 +55,10 @@ public sealed class LevelScreen : Behaviour
         parentStar?.GameObject.SetActive(true);
         if (_reveal != null) StopCoroutine(_reveal);
         _reveal = StartCoroutine(RevealStars(numberStar));
-        LoadCapacities();
+        UpgradeLevels.LoadCapacities(grill: GameSetting.Num_Levels > 30);
         if (txtGoal != null) txtGoal.Value = LevelGoal.Goal();
         if (txtDetail != null) txtDetail.Value = LevelGoal.Detail();
         TutorialUpgrade.isTutorial = !prefs.HasKey("TutorialUpgrade") && GameSetting.Num_Levels == GameConstan.levelTutorialUpgrade;
-    }
-
-    private static void LoadCapacities()
-    {
-        bool grill = GameSetting.Num_Levels > 30;
-        GameSetting.Round_Pan_Num = PrefsX.GetInt(grill ? "Pan1Up" : "Pan1", 1);
-        GameSetting.Dish_Bugger_Num = PrefsX.GetInt(grill ? "Disk1Up" : "Disk1", 1);
-        GameSetting.Square_Pan_Num = PrefsX.GetInt(grill ? "Pan2Up" : "Pan2", 1);
-        GameSetting.Dish_Hotdog_Num = PrefsX.GetInt(grill ? "Disk2Up" : "Disk2", 1);
     }
 
     /// <summary>From where it stands to just past the middle, a little back, and to rest.</summary>

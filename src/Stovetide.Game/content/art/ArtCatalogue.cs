@@ -93,8 +93,9 @@ public static class ArtCatalogue
         b.Add("spr_Coin_Off", 64, 64, ink => UiArt.Coin(ink, 32, 32, 27, on: false), s => d.spr_Coin_Off = s, line: 3.5f);
         b.Add("spr_Gem_On", 64, 64, ink => UiArt.Gem(ink, 32, 34, 26), s => d.spr_Gem_On = s, line: 3.5f);
         b.Add("spr_Gem_Off", 64, 64, ink => UiArt.Gem(ink, 32, 34, 26, on: false), s => d.spr_Gem_Off = s, line: 3.5f);
-        b.Add("spr_Button_On", 180, 60, ink => UiArt.Pill(ink, 180, 60, ArtPalette.Lettuce), s => d.spr_Button_On = s);
-        b.Add("spr_Button_Off", 180, 60, ink => UiArt.Pill(ink, 180, 60, UiArt.Off), s => d.spr_Button_Off = s);
+        // The price plates of the upgrade screens carry green (or grey) figures, so the plates stay light.
+        b.Add("spr_Button_On", 180, 60, ink => UiArt.Pill(ink, 180, 60, ArtPalette.Cream), s => d.spr_Button_On = s);
+        b.Add("spr_Button_Off", 180, 60, ink => UiArt.Pill(ink, 180, 60, ArtPalette.Steel.Lighten(0.3f)), s => d.spr_Button_Off = s);
         b.Add("_bootShop.buy_button_able", 220, 90, ink => UiArt.Pill(ink, 220, 90, ArtPalette.Lettuce), s => d._bootShop.buy_button_able = s);
         b.Add("_bootShop.buy_button_disable", 220, 90, ink => UiArt.Pill(ink, 220, 90, UiArt.Off), s => d._bootShop.buy_button_disable = s);
         b.Add("sound_btn_on", 128, 128, ink => UiArt.RoundButton(ink, 128, ArtPalette.Lettuce, (x, y, r) => UiArt.Speaker(ink, x, y, r, on: true)), s => d.sound_btn_on = s);
