@@ -91,9 +91,15 @@ public sealed class LevelScreen : Behaviour
     {
         SoundManager.instance.Sound_ButtonPlay();
         if (TutorialUpgrade.isTutorial) return;
+        int scene = GameSetting.Num_Levels <= 30 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
+        // A restaurant this build does not have yet: say so and stay on the map.
+        if (!GameRuntime.Current.Scenes.IsRegistered(scene))
+        {
+            if (MapController.instance.IsAlive()) MapController.instance!.callComingSoon();
+            return;
+        }
         var prefs = GameRuntime.Current.Prefs;
         if (!prefs.HasKey("TutorialMap1")) prefs.SetInt("TutorialMap1", 1);
-        int scene = GameSetting.Num_Levels <= 30 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, scene);
         foreach (var w in wave) w?.SetActive(false);
     }

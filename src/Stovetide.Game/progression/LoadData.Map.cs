@@ -26,6 +26,8 @@ public partial class LoadData
     /// <summary>The scrolled path.</summary>
     public GameObject? grid;
     public GameObject? loadingScene;
+    /// <summary>The way to the grill's upgrades, shown once the grill's first level is open.</summary>
+    public GameObject? buttonUpgrade1;
 
     protected override void Start()
     {
@@ -33,6 +35,7 @@ public partial class LoadData
         var prefs = GameRuntime.Current.Prefs;
         PlaceUnlockEffect(prefs);
         BuildButtons(prefs);
+        buttonUpgrade1?.SetActive(prefs.GetInt(keyLevels, 1) >= GameConstan.levelRestaurant2);
         if (fromUgrade)
         {
             fromUgrade = false;

@@ -43,6 +43,9 @@ public static class MapScene
         var loadData = root.AddComponent<LoadData>();
         loadData.grid = grid;
         loadData.Drag_Level = buttons;
+        var grillUpgrades = Button("GrillUpgrades", topBar.Transform, "GRILL KITCHEN", 800, -150, loadData.ScreenUpgrade1, Palette.WoodDark, 380f, 150f, 44f);
+        grillUpgrades.GameObject.SetActive(false);
+        loadData.buttonUpgrade1 = grillUpgrades.GameObject;
 
         mapController.levelScreen = LevelPopup(root.Transform, data, art, loadData, waves.strips);
         topBar.buyHeart!._levelScreenOpen = mapController.levelScreen;

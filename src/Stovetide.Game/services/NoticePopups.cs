@@ -17,6 +17,20 @@ public static class NoticePopups
         return controller;
     }
 
+    /// <summary>The template of the coming-soon notice the map shows for a restaurant not open in this build.</summary>
+    public static GameObject ComingSoonTemplate(Scene templates)
+    {
+        var root = new GameObject("CommingSoon", templates) { SortingOrder = 900 };
+        BuilderKit.Dimmer(root.Transform);
+        var card = BuilderKit.Image("Card", root.Transform, UiSkin.Panel(1100, 640, Palette.Cream), 0, 0, raycast: true).GameObject;
+        BuilderKit.Label("Title", card.Transform, "Coming soon", 0, 320 - 84 * 0.9f, 84, Palette.Charcoal, 1020);
+        BuilderKit.Label("Message", card.Transform, "The grill opens soon.\nKeep cooking, it is on its way!", 0, 20, 52, Palette.Charcoal, 960);
+        var notice = root.AddComponent<ComingSoon>();
+        notice.card = card;
+        notice.ok = BuilderKit.Button("OK", card.Transform, "OK", 0, -200, null);
+        return root;
+    }
+
     private static GameObject Notice(Transform parent, string name, string title, string message)
     {
         var (root, card) = BuilderKit.Popup(name, parent, 1100, 640, title, 84);

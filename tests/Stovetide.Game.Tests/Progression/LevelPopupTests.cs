@@ -164,7 +164,7 @@ public sealed class LevelPopupTests : IDisposable
         _game.Run(4f);
 
         Assert.Equal(2, _game.ActiveIndex);
-        Assert.True(_game.Rt.Logged(LogLevel.Warning, "Scene 6 is not part of this build"));
+        Assert.NotNull(_game.Object("Canvas/CommingSoon(Clone)"));
     }
 
     [Theory]
