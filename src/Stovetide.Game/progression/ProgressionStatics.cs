@@ -12,5 +12,6 @@ internal static class ProgressionStatics
         LevelScreen.ResetPopup();
         MapController.ResetMap();
         TutorialUpgrade.isTutorial = false;
+        TutorialUpgrade.instance = null;
     }
 }
