@@ -56,7 +56,11 @@ public abstract class UpgradePopup : Behaviour
         if (txtBuyGems != null) txtBuyGems.Value = _priceGem.ToString(CultureInfo.InvariantCulture);
         buyGems?.SetActive(_priceGem > 0);
         // Coins alone sit in the middle of the button; with gems they share it.
-        if (txtBuyCoins?.Transform.Parent is { } coins) coins.LocalPosition = coins.LocalPosition with { Y = _priceGem > 0 ? 28f : 0f };
+        if (txtBuyCoins?.Transform.Parent is { } coins)
+        {
+            coins.LocalPosition = coins.LocalPosition with { Y = _priceGem > 0 ? 28f : 0f };
+            coins.Find("Coin")?.GameObject.SetActive(_price > 0);
+        }
     }
 
     /// <summary>The buy button: takes the price and raises the level, or says what is short.</summary>
