@@ -62,11 +62,12 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
         {
             var image = images[i];
             var t = image.Transform;
-            var texture = ((SpriteTexture)image.Sprite!.TextureHandle!).Texture;
+            var region = (SpriteTexture)image.Sprite!.TextureHandle!;
+            var texture = region.Texture;
             var at = screen.CanvasToScreen(new Vector2(t.LocalPosition.X, t.LocalPosition.Y));
             var size = new Vector2(image.Size.X * t.LocalScale.X, image.Size.Y * t.LocalScale.Y) * s;
             var c = image.Color;
-            _quads[i] = new Quad(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+            _quads[i] = new Quad(texture, region.Source,
                 new Rectangle(at.X, screen.Height - at.Y, size.X, size.Y), size / 2, -t.LocalRotation,
                 new RlColor(c.R8, c.G8, c.B8, c.A8));
 

@@ -56,7 +56,8 @@ public static class Program
             var quads = bench.RenderRatio(plain, withLabels: false, drawFrames);
             foreach (var l in labels) l.SetActive(true);
             var full = bench.RenderRatio(plain, withLabels: true, drawFrames);
-            double launch = LaunchToFirstFrame(dataDir);
+            var (level, map) = SceneDrawBench.Measure(dataDir, drawFrames);
+            var processes = ProcessBench.Measure(dataDir);
 
             bool ok = true;
             Console.WriteLine($"Stovetide bench: {BenchScene.ObjectCount} pictures, {labelCount} labels ticking in routines with repeating calls, " +
@@ -68,7 +69,9 @@ public static class Program
             ok &= Row("allocated per frame", $"{perFrame:0.##} bytes (over {frames} frames: {updateBytes} bytes in input and update, {drawBytes} in drawing)", "0 bytes", allocated == 0);
             ok &= Row("draw, pictures", quads.Describe(), "<= 1.25x", quads.Ratio <= 1.25);
             ok &= Row("draw, pictures + labels", full.Describe(), "<= 1.25x", full.Ratio <= 1.25);
-            Row("launch to first frame", $"{launch:0.00} s (program start, one frame drawn, exit)", "< 1 s", launch < 1.0);
+            ok &= Row("draw, level scene", level.Describe(), "<= 1.25x", level.Ratio <= 1.25);
+            ok &= Row("draw, map scene", map.Describe(), "<= 1.25x", map.Ratio <= 1.25);
+            foreach (var r in processes) ok &= Row(r.What, r.Figures, r.Budget, r.Met);
             Console.WriteLine();
             Console.WriteLine(ok ? "All budgets met." : "Some budgets were missed.");
             return ok ? 0 : 1;
@@ -87,28 +90,6 @@ public static class Program
         return met;
     }
 
-    /// <summary>Wall time of a real launch that draws one frame and exits, median of three.</summary>
-    private static double LaunchToFirstFrame(string dataDir)
-    {
-        var times = new double[3];
-        for (int i = 0; i < times.Length; i++)
-        {
-            var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-            {
-                RedirectStandardOutput = true, RedirectStandardError = true,
-            };
-            psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "stovetide.dll"));
-            foreach (var a in new[] { "--frames", "1", "--data-dir", Path.Combine(dataDir, "launch") }) psi.ArgumentList.Add(a);
-            var sw = Stopwatch.StartNew();
-            using var p = Process.Start(psi)!;
-            p.StandardOutput.ReadToEnd();
-            p.StandardError.ReadToEnd();
-            p.WaitForExit();
-            times[i] = sw.Elapsed.TotalSeconds;
-        }
-        Array.Sort(times);
-        return times[1];
-    }
 }
 
 /// <summary>The measuring loops, kept apart from the reporting.</summary>

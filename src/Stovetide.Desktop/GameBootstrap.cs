@@ -13,8 +13,12 @@ internal static class GameBootstrap
     /// <summary>Opening a scene or a level directly first dresses the kitchen as the player owns it, as the menu does at start-up.</summary>
     public static void BeforeDirectScene() => SetData.InitValue();
 
+    /// <summary>The data folder's cache of painted art and synthesised sound, for this build of the game.</summary>
+    public static ContentCache? OpenCache(GameRuntime runtime) =>
+        ContentCache.Open(Path.Combine(runtime.App.PersistentDataPath, "cache"), typeof(ArtCatalogue).Assembly, typeof(Sprite).Assembly);
+
     /// <summary>
-    /// Checks the tables and starts painting the art and rendering the sounds in the background (scenes that need
+    /// Checks the tables and starts laying out the art and measuring the sounds in the background (scenes that need
     /// them wait for them); false, with the reason on stderr, when the game data is broken.
     /// </summary>
     public static bool Prepare()

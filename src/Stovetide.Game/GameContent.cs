@@ -5,22 +5,26 @@ namespace Stovetide.Game;
 
 /// <summary>
 /// Everything a scene needs before it is built: the data tables, the art catalogue with its templates and
-/// music, the sound bank and the shared notice popups. Painting and synthesis happen once per process.
+/// music, the sound bank and the shared notice popups. Sprites and clips are laid out here; their pixels and
+/// samples are made when first wanted.
 /// </summary>
 public static class GameContent
 {
     private static Task<SoundBank>? _sounds;
     private static Task? _art;
 
-    public static SoundBank Sounds => (_sounds ??= SoundBank.BuildAsync()).GetAwaiter().GetResult();
+    /// <summary>Where painted and synthesised content is kept between runs; set by a host that has a data folder for it.</summary>
+    public static ContentCache? Cache { get; set; }
+
+    public static SoundBank Sounds => (_sounds ??= SoundBank.BuildAsync(Cache)).GetAwaiter().GetResult();
 
     /// <summary>
-    /// Starts painting the art and rendering the sounds on worker threads and checks the data tables, so the
+    /// Starts laying out the art and measuring the sounds on worker threads and checks the data tables, so the
     /// first frame need not wait for them; <see cref="EnsureLoaded"/> then only waits for what is still running.
     /// </summary>
     public static void Warm()
     {
-        _sounds ??= SoundBank.BuildAsync();
+        _sounds ??= SoundBank.BuildAsync(Cache);
         _art ??= Task.Run(() => ArtCatalogue.Painted);
         DatabaseManager.EnsureLoaded();
     }

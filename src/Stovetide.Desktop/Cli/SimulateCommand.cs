@@ -4,19 +4,21 @@ using Stovetide.Game;
 namespace Stovetide.Desktop.Cli;
 
 /// <summary>
-/// <c>stovetide simulate --level N [--bot skilled|casual] [--upgrades default|max] [--seed S] [--data-dir DIR]</c>:
-/// plays a level headless at full speed with the built-in player and prints one JSON line. Without
-/// <c>--data-dir</c> it plays in a fresh data folder of its own, so the player's save is never touched.
+/// <c>stovetide simulate --level N | --levels A-B[,C…] [--bot skilled|casual] [--upgrades default|max] [--seed S] [--data-dir DIR]</c>:
+/// plays levels headless at full speed with the built-in player and prints one JSON line each. Every level starts
+/// afresh, as a run of its own would: a new store, the same seed. Without <c>--data-dir</c> each plays in a fresh
+/// data folder of its own, so the player's save is never touched; with it, the one level plays there, or each of
+/// several in a fresh <c>level-N</c> folder inside it.
 /// </summary>
 internal static class SimulateCommand
 {
     public const string Name = "simulate";
 
     public const string Usage =
-        "usage: stovetide simulate --level N [--bot skilled|casual] [--upgrades default|max] [--seed S] [--data-dir DIR]\n" +
-        "  plays level N headless with the built-in player and prints one JSON line";
+        "usage: stovetide simulate --level N | --levels A-B[,C...] [--bot skilled|casual] [--upgrades default|max] [--seed S] [--data-dir DIR]\n" +
+        "  plays the levels headless with the built-in player and prints one JSON line each";
 
-    private sealed record Request(int? Level = null, BotSkill Skill = BotSkill.skilled, UpgradeProfile Upgrades = UpgradeProfile.@default,
+    private sealed record Request(int[]? Levels = null, BotSkill Skill = BotSkill.skilled, UpgradeProfile Upgrades = UpgradeProfile.@default,
         int? Seed = null, string? DataDir = null);
 
     public static int Run(string[] args)
@@ -24,16 +26,27 @@ internal static class SimulateCommand
         Request request;
         try { request = Parse(args); }
         catch (FormatException e) { return Fail(e.Message); }
-        if (request.Level is not int level) return Fail("simulate needs --level N.");
+        if (request.Levels is not { } levels) return Fail("simulate needs --level N or --levels A-B.");
+        int seed = request.Seed ?? Environment.TickCount;
+        for (int i = 0; i < levels.Length; i++)
+        {
+            int code = Play(request, levels[i], seed, fresh: i > 0);
+            if (code != 0) return code;
+        }
+        return 0;
+    }
 
+    private static int Play(Request request, int level, int seed, bool fresh)
+    {
         bool ownFolder = request.DataDir == null;
-        string dataDir = request.DataDir ?? Path.Combine(Path.GetTempPath(), "stovetide-simulate", Guid.NewGuid().ToString("N"));
+        string dataDir = request.DataDir is { } dir
+            ? request.Levels!.Length == 1 ? dir : Path.Combine(dir, $"level-{level}")
+            : Path.Combine(Path.GetTempPath(), "stovetide-simulate", Guid.NewGuid().ToString("N"));
         try
         {
-            using var runtime = GameRuntime.Create(new RuntimeOptions
-            {
-                DataDir = dataDir, Seed = request.Seed ?? Environment.TickCount, LogToConsole = false,
-            });
+            // Each level after the first starts from the state a new process would.
+            if (fresh) LevelSimulation.ResetProcessState();
+            using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dataDir, Seed = seed, LogToConsole = false });
             GameBootstrap.RegisterScenes(runtime.Scenes);
             if (!GameBootstrap.Prepare()) return 1;
             if (!Playable(runtime, level)) return Fail($"there is no level {level} to play (the burger bar has levels 1 to 30).");
@@ -64,7 +77,8 @@ internal static class SimulateCommand
             string Needed() => Next() ?? throw new FormatException($"{name} needs a value.");
             r = name switch
             {
-                "--level" => r with { Level = CommandLine.Positive("--level", Needed()) },
+                "--level" => r with { Levels = Once(r, [CommandLine.Positive("--level", Needed())]) },
+                "--levels" => r with { Levels = Once(r, LevelList(Needed())) },
                 "--bot" => r with { Skill = CommandLine.Skill(Next() ?? "skilled") },
                 "--upgrades" => r with { Upgrades = Upgrades(Needed()) },
                 "--seed" => r with { Seed = CommandLine.Integer("--seed", Needed()) },
@@ -73,6 +87,24 @@ internal static class SimulateCommand
             };
         }
         return r;
+    }
+
+    private static int[] Once(Request r, int[] levels) =>
+        r.Levels == null ? levels : throw new FormatException("simulate takes one --level or --levels.");
+
+    /// <summary>"3", "1-30", "1-5,8,10-12": levels in the order given.</summary>
+    private static int[] LevelList(string v)
+    {
+        var levels = new List<int>();
+        foreach (var part in v.Split(',', StringSplitOptions.TrimEntries))
+        {
+            int dash = part.IndexOf('-', 1);
+            if (dash < 0) { levels.Add(CommandLine.Positive("--levels", part)); continue; }
+            int from = CommandLine.Positive("--levels", part[..dash]), to = CommandLine.Positive("--levels", part[(dash + 1)..]);
+            if (to < from) throw new FormatException($"--levels range '{part}' runs backwards.");
+            for (int l = from; l <= to; l++) levels.Add(l);
+        }
+        return levels.ToArray();
     }
 
     private static UpgradeProfile Upgrades(string v) => v switch

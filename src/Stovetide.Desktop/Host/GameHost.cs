@@ -52,11 +52,14 @@ internal sealed class GameHost
                 DataDir = launch.DataDir, Seed = launch.Seed, Offline = launch.Offline, DevMode = launch.Dev,
                 LogToFile = true, Version = Version,
             });
+            GameContent.Cache = GameBootstrap.OpenCache(runtime);
             using var audio = RaylibAudioBackend.Open();
             runtime.Audio.Backend = audio;
-            using var renderer = new SceneRenderer();
+            using var renderer = new SceneRenderer(GameContent.Cache);
             GameBootstrap.RegisterScenes(runtime.Scenes);
             if (!GameBootstrap.Prepare()) return 1;
+            // A sound device plays every clip sooner or later: synthesise (or read) them on worker threads now.
+            if (audio is not SilentAudioBackend) _ = Task.Run(() => GameContent.Sounds.Synthesise());
 
             int scene = launch.Level is int level ? LevelLaunch.Prepare(level) : launch.Scene ?? GameBootstrap.StartupScene;
             if (!runtime.Scenes.IsRegistered(scene))

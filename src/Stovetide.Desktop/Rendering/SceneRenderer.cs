@@ -14,21 +14,27 @@ internal sealed class SceneRenderer : IDisposable
     public static readonly Raylib_cs.Color Letterbox = new(0x2B, 0x1D, 0x14, 0xFF);
 
     private readonly DrawOrder _order = new();
+    private readonly SpriteLoader _sprites;
     private readonly Shader _shader;
     private readonly uint _white;
     private Matrix3x2 _toScreen;
 
-    public SceneRenderer()
+    public SceneRenderer(ContentCache? cache = null)
     {
+        _sprites = new SpriteLoader(cache);
         _shader = CanvasShader.Load();
         _white = Rlgl.GetTextureIdDefault();
         // Mirrored objects (negative scale) turn their triangles around; a 2D scene never wants them culled.
         Rlgl.DisableBackfaceCulling();
     }
 
-    /// <summary>Clears the window and draws the scene; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>What is on the GPU and at which density.</summary>
+    public SpriteLoader Sprites => _sprites;
+
+    /// <summary>Clears the window and draws the scene; call between BeginDrawing and EndDrawing. A scene's first frame first puts its art on the GPU.</summary>
     public void Draw(GameRuntime runtime)
     {
+        _sprites.Prepare(runtime);
         Raylib.ClearBackground(Letterbox);
         var screen = runtime.Screen;
         float s = screen.Scale;
@@ -59,15 +65,16 @@ internal sealed class SceneRenderer : IDisposable
         var (min, size) = image.LocalRect;
         var sprite = image.Sprite;
         if (sprite != null && image.PreserveAspect) FitAspect(sprite, image.Pivot, ref min, ref size);
-        uint texture = sprite != null ? SpriteTexture.IdOf(sprite) : _white;
+        var region = sprite != null ? _sprites.TextureOf(sprite) : null;
+        uint texture = region != null ? region.Texture.Id : _white;
+        var uv = region != null ? new Uv(region.U0, region.V0, region.U1, region.V1) : Uv.Whole;
         var c = image.Color;
 
-        Rlgl.SetTexture(texture);
         float fill = image.FillAmount;
         var method = fill >= 1f ? FillMethod.None : image.FillMethod;
         if (method == FillMethod.Radial360)
         {
-            DrawRadial(min, size, fill, image.FillOrigin, image.FillClockwise, c, m, texture);
+            DrawRadial(min, size, fill, image.FillOrigin, image.FillClockwise, c, m, texture, uv);
             return;
         }
         float x0 = 0f, x1 = 1f, y0 = 0f, y1 = 1f;
@@ -81,17 +88,19 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (x1 <= x0 || y1 <= y0) return;
 
+        // Begin before SetTexture: a change of mode starts a draw on raylib's default texture, so the texture must come after it.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
         SetColor(c);
         Rlgl.Normal3f(0f, 0f, 0f);
-        Corner(min, size, x0, y1, m);
-        Corner(min, size, x0, y0, m);
-        Corner(min, size, x1, y0, m);
-        Corner(min, size, x1, y1, m);
+        Corner(min, size, x0, y1, m, uv);
+        Corner(min, size, x0, y0, m, uv);
+        Corner(min, size, x1, y0, m, uv);
+        Corner(min, size, x1, y1, m, uv);
         Rlgl.End();
     }
 
-    private static void DrawRadial(Vector2 min, Vector2 size, float fill, int origin, bool clockwise, Engine.Color c, in Matrix3x2 m, uint texture)
+    private static void DrawRadial(Vector2 min, Vector2 size, float fill, int origin, bool clockwise, Engine.Color c, in Matrix3x2 m, uint texture, in Uv uv)
     {
         Span<Vector2> edge = stackalloc Vector2[RadialFill.MaxPoints];
         int n = RadialFill.Outline(fill, origin, clockwise, edge);
@@ -102,18 +111,24 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Normal3f(0f, 0f, 0f);
         for (int i = 0; i + 1 < n; i++)
         {
-            Corner(min, size, 0.5f, 0.5f, m);
-            Corner(min, size, (edge[i].X + 1f) * 0.5f, (edge[i].Y + 1f) * 0.5f, m);
-            Corner(min, size, (edge[i + 1].X + 1f) * 0.5f, (edge[i + 1].Y + 1f) * 0.5f, m);
+            Corner(min, size, 0.5f, 0.5f, m, uv);
+            Corner(min, size, (edge[i].X + 1f) * 0.5f, (edge[i].Y + 1f) * 0.5f, m, uv);
+            Corner(min, size, (edge[i + 1].X + 1f) * 0.5f, (edge[i + 1].Y + 1f) * 0.5f, m, uv);
         }
         Rlgl.End();
     }
 
+    /// <summary>A sprite's rectangle on its atlas page, top row first.</summary>
+    private readonly record struct Uv(float U0, float V0, float U1, float V1)
+    {
+        public static readonly Uv Whole = new(0f, 0f, 1f, 1f);
+    }
+
     /// <summary>A vertex at fractions (fx, fy) of the rectangle, fy measured upwards; the texture is stored top row first.</summary>
-    private static void Corner(Vector2 min, Vector2 size, float fx, float fy, in Matrix3x2 m)
+    private static void Corner(Vector2 min, Vector2 size, float fx, float fy, in Matrix3x2 m, in Uv uv)
     {
         var p = Vector2.Transform(new Vector2(min.X + size.X * fx, min.Y + size.Y * fy), m);
-        Rlgl.TexCoord2f(fx, 1f - fy);
+        Rlgl.TexCoord2f(uv.U0 + (uv.U1 - uv.U0) * fx, uv.V0 + (uv.V1 - uv.V0) * (1f - fy));
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
@@ -157,8 +172,8 @@ internal sealed class SceneRenderer : IDisposable
             _ => min.Y + block,
         };
 
-        Rlgl.SetTexture(font.TextureId);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(font.TextureId);
         SetColor(text.Color);
         float outline = SetTextStyle(text, scale, out float reach);
         // Each glyph's tile has room for the widest outline; draw only as much of it as this text's edge needs.
@@ -226,5 +241,9 @@ internal sealed class SceneRenderer : IDisposable
 
     private static void SetColor(Engine.Color c) => Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        Raylib.UnloadShader(_shader);
+    }
 }

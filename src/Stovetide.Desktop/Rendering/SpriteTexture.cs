@@ -1,47 +1,23 @@
 using Raylib_cs;
-using Stovetide.Engine;
 
 namespace Stovetide.Desktop.Rendering;
 
 /// <summary>
-/// A sprite's pixels on the GPU, uploaded once and kept in <see cref="Sprite.TextureHandle"/>.
-/// Stored premultiplied, so filtering and mipmaps never darken soft edges.
+/// Where a sprite's pixels are on the GPU: a rectangle of an atlas page (texture coordinates, top row first) and the
+/// density it was painted at. Kept in <see cref="Engine.Sprite.TextureHandle"/>; a released page leaves the sprite
+/// without one, so it is painted again when next drawn.
 /// </summary>
-internal sealed class SpriteTexture
+internal sealed class SpriteTexture(AtlasPage page, float u0, float v0, float u1, float v1, float density)
 {
-    public Texture2D Texture { get; }
+    public AtlasPage Page { get; } = page;
+    public Texture2D Texture => Page.Texture;
+    public float U0 { get; } = u0;
+    public float V0 { get; } = v0;
+    public float U1 { get; } = u1;
+    public float V1 { get; } = v1;
+    /// <summary>Pixels per canvas unit of the painting.</summary>
+    public float Density { get; } = density;
 
-    private SpriteTexture(Texture2D texture) => Texture = texture;
-
-    public static uint IdOf(Sprite sprite) => (sprite.TextureHandle as SpriteTexture ?? Upload(sprite)).Texture.Id;
-
-    public static unsafe SpriteTexture Upload(Sprite sprite)
-    {
-        var source = sprite.Pixels;
-        var premultiplied = new byte[source.Length];
-        for (int i = 0; i < source.Length; i += 4)
-        {
-            int a = source[i + 3];
-            premultiplied[i] = (byte)((source[i] * a + 127) / 255);
-            premultiplied[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
-            premultiplied[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
-            premultiplied[i + 3] = (byte)a;
-        }
-        Texture2D texture;
-        fixed (byte* data = premultiplied)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data, Width = sprite.PixelWidth, Height = sprite.PixelHeight, Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var handle = new SpriteTexture(texture);
-        sprite.TextureHandle = handle;
-        return handle;
-    }
+    /// <summary>The rectangle in page pixels, for raylib's own drawing calls.</summary>
+    public Rectangle Source => new(U0 * Texture.Width, V0 * Texture.Height, (U1 - U0) * Texture.Width, (V1 - V0) * Texture.Height);
 }

@@ -19,6 +19,34 @@ public class SpritePainterTests
     });
 
     [Fact]
+    public void A_sprite_knows_its_size_without_painting_and_paints_once_when_its_pixels_are_read()
+    {
+        long before = Sprite.PaintCount;
+        var s = PaintFixture();
+        Assert.False(s.HasPixels);
+        Assert.Equal((40, 20), (s.PixelWidth, s.PixelHeight));
+        Assert.Equal((10, 5), s.SizeAt(0.5f));
+        _ = s.Pixels;
+        _ = s.Pixels;
+        Assert.True(s.HasPixels);
+        Assert.True(Sprite.PaintCount > before);
+        s.DropPixels();
+        Assert.False(s.HasPixels);
+    }
+
+    [Fact]
+    public void Painting_at_a_lower_density_gives_the_same_picture_smaller()
+    {
+        var s = PaintFixture();
+        var half = s.Paint(1f);
+        Assert.Equal((20, 10), (half.Width, half.Height));
+        Assert.False(s.HasPixels);
+        // Inside the blue square, in both.
+        Assert.Equal(255, half.Rgba[(5 * 20 + 15) * 4 + 2]);
+        Assert.Equal(255, s.Pixels[(10 * 40 + 30) * 4 + 2]);
+    }
+
+    [Fact]
     public void Sprites_are_painted_at_twice_their_native_size()
     {
         var s = PaintFixture();

@@ -10,6 +10,10 @@ public sealed class Signal
 {
     public const int DefaultSampleRate = 44100;
 
+    // While set, signals only keep count of their length: no samples are made, so a sound's length costs next to nothing.
+    private static readonly AsyncLocal<bool> Measuring = new();
+
+    private readonly bool _dry;
     private float[] _data;
     private int _length;
     private uint _plays;
@@ -20,7 +24,20 @@ public sealed class Signal
     internal Signal(int sampleRate, int capacity)
     {
         SampleRate = sampleRate;
-        _data = new float[Math.Max(16, capacity)];
+        _dry = Measuring.Value;
+        _data = new float[_dry ? 0 : Math.Max(16, capacity)];
+    }
+
+    /// <summary>
+    /// The length in samples of the signal <paramref name="make"/> builds, found without rendering it: every step
+    /// keeps track of the length, none computes a sample.
+    /// </summary>
+    public static int MeasureLength(Func<Signal> make)
+    {
+        bool was = Measuring.Value;
+        Measuring.Value = true;
+        try { return make()._length; }
+        finally { Measuring.Value = was; }
     }
 
     /// <summary>A silent signal of <paramref name="seconds"/>.</summary>
@@ -29,7 +46,7 @@ public sealed class Signal
     public int SampleRate { get; }
     public int Length => _length;
     public float Duration => (float)_length / SampleRate;
-    public Span<float> Samples => _data.AsSpan(0, _length);
+    public Span<float> Samples => _dry ? Span<float>.Empty : _data.AsSpan(0, _length);
 
     /// <summary>Seeds the noise of every note played from now on; the same seed and notes give the same sound.</summary>
     public uint Seed { get; set; } = 1;
@@ -39,6 +56,7 @@ public sealed class Signal
     /// <summary>Pads with silence or cuts to exactly <paramref name="samples"/>.</summary>
     public Signal SetLength(int samples)
     {
+        if (_dry) { _length = samples; return this; }
         if (samples > _data.Length) Array.Resize(ref _data, Math.Max(samples, _data.Length * 2));
         if (samples < _length) Array.Clear(_data, samples, _length - samples);
         _length = samples;
@@ -54,6 +72,7 @@ public sealed class Signal
     {
         int end = start + (int)MathF.Ceiling(instrument.Duration(gate) * SampleRate) + 1;
         if (end > _length) SetLength(end);
+        if (_dry) return this;
         instrument.Render(_data.AsSpan(0, _length), start, hz, gate, velocity, seed, SampleRate);
         return this;
     }
@@ -68,6 +87,7 @@ public sealed class Signal
     internal Signal MixAt(Signal other, int start, float gain)
     {
         if (start + other._length > _length) SetLength(start + other._length);
+        if (_dry || other._dry) return this;
         var dst = _data.AsSpan(start, other._length);
         var src = other.Samples;
         for (int i = 0; i < src.Length; i++) dst[i] += src[i] * gain;
@@ -118,6 +138,7 @@ public sealed class Signal
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ApplyEcho(Echo echo, bool circular)
     {
+        if (_dry) return;
         var wet = new float[_length];
         echo.Process(Samples, wet, SampleRate, circular);
         var s = Samples;
@@ -128,7 +149,7 @@ public sealed class Signal
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal FadeOut(float seconds)
     {
-        int n = Math.Min(_length, ToSamples(seconds));
+        int n = _dry ? 0 : Math.Min(_length, ToSamples(seconds));
         var s = Samples;
         for (int i = 0; i < n; i++)
         {
@@ -147,7 +168,8 @@ public sealed class Signal
     public Signal FoldLoop(int samples)
     {
         if (_length < samples) SetLength(samples);
-        for (int i = samples; i < _length; i++) _data[i % samples] += _data[i];
+        if (!_dry)
+            for (int i = samples; i < _length; i++) _data[i % samples] += _data[i];
         return SetLength(samples);
     }
 
@@ -160,7 +182,7 @@ public sealed class Signal
     public Signal CrossfadeLoop(int samples, int fade)
     {
         if (_length < samples + fade) SetLength(samples + fade);
-        for (int i = 0; i < fade; i++)
+        for (int i = 0; i < (_dry ? 0 : fade); i++)
         {
             float u = (i + 0.5f) / fade;
             float fadeIn = MathF.Sin(u * MathF.PI * 0.5f), fadeOut = MathF.Cos(u * MathF.PI * 0.5f);

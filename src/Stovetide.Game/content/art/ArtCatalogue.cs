@@ -3,14 +3,15 @@ using Stovetide.Engine;
 namespace Stovetide.Game;
 
 /// <summary>
-/// Paints every sprite of the catalogue once per process, on all cores, and keeps the result. The painted record
-/// has no templates and no clips; <see cref="DataResources.Build"/> adds those for a running game.
+/// Lays out every sprite of the catalogue once per process: names, sizes and painters, no pixels (each sprite paints
+/// itself when first wanted). The record has no templates and no clips; <see cref="DataResources.Build"/> adds those
+/// for a running game.
 /// </summary>
 public static class ArtCatalogue
 {
     private static readonly Lazy<DataResources> _painted = new(Paint, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>The painted catalogue: every sprite slot filled.</summary>
+    /// <summary>The catalogue: every sprite slot filled.</summary>
     public static DataResources Painted => _painted.Value;
 
     private static DataResources Paint()

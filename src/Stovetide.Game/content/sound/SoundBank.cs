@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using System.Collections.Frozen;
+using System.Runtime.InteropServices;
 using Stovetide.Engine;
 using Stovetide.Engine.Synthesis;
 
 namespace Stovetide.Game.Content.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised once at start-up and handed out by name. Clips are balanced by kind:
+/// Every sound of the game, handed out by name and synthesised when first played. Clips are balanced by kind:
 /// effects and voices evenly loud, jingles a little under them, loops and music well under, so a long session
 /// never tires the ear and a ding always cuts through the tune.
 /// </summary>
@@ -77,18 +78,40 @@ public sealed class SoundBank
 
     private SoundBank(FrozenDictionary<string, AudioClip> clips) => _clips = clips;
 
-    /// <summary>Synthesises every clip, several at a time.</summary>
-    public static SoundBank Build()
+    /// <summary>
+    /// Measures every clip (a dry run of its score: no samples are made) and hands out clips that synthesise their
+    /// samples on first use, reading and filling <paramref name="cache"/> when there is one.
+    /// </summary>
+    public static SoundBank Build(ContentCache? cache = null)
     {
         var clips = new AudioClip[Catalogue.Count];
-        // The long tunes start first and one clip is handed out at a time, so no thread sits on a queue of them.
-        var longestFirst = Enumerable.Range(0, Catalogue.Count).OrderBy(i => Catalogue[i].Kind == SoundKind.Music ? 0 : 1).ToArray();
-        Parallel.ForEach(Partitioner.Create(longestFirst, loadBalance: true), i => clips[i] = Render(Catalogue[i]));
+        Parallel.For(0, Catalogue.Count, i => clips[i] = Clip(Catalogue[i], cache));
         return new SoundBank(clips.ToFrozenDictionary(c => c.Name, StringComparer.Ordinal));
     }
 
     /// <summary>Builds the bank on the thread pool, so the first frame need not wait for it.</summary>
-    public static Task<SoundBank> BuildAsync() => Task.Run(Build);
+    public static Task<SoundBank> BuildAsync(ContentCache? cache = null) => Task.Run(() => Build(cache));
+
+    /// <summary>Makes every clip's samples, the long tunes first, several at a time (for a sound device about to play them).</summary>
+    public void Synthesise()
+    {
+        var longestFirst = _clips.Values.OrderByDescending(c => c.FrameCount).ToArray();
+        // One clip is handed out at a time, so no thread sits on a queue of long tunes.
+        Parallel.ForEach(Partitioner.Create(longestFirst, loadBalance: true), c => _ = c.Samples);
+    }
+
+    private static AudioClip Clip(Entry entry, ContentCache? cache)
+    {
+        int frames = Signal.MeasureLength(entry.Make);
+        return new AudioClip(entry.Name, frames, Signal.DefaultSampleRate, 1, () =>
+        {
+            string key = "sound/" + entry.Name;
+            if (cache?.Read(key, frames * sizeof(short)) is { } bytes) return MemoryMarshal.Cast<byte, short>(bytes).ToArray();
+            var samples = Render(entry).Samples;
+            cache?.Write(key, MemoryMarshal.AsBytes(samples.AsSpan()));
+            return samples;
+        });
+    }
 
     /// <summary>Renders one catalogue entry at its kind's level.</summary>
     public static AudioClip Render(Entry entry)

@@ -122,4 +122,13 @@ public class SongTests
         Assert.Equal(261.626f, Pitch.Hz("C4"), 2);
         Assert.Equal(880f, Pitch.Transpose(440f, 12f), 3);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Measuring_a_song_gives_the_length_rendering_it_does(bool loop)
+    {
+        Signal Make() => loop ? Groove(repeats: 2).RenderLoop() : Groove(repeats: 2).Render().AddEcho(new Echo(0.2f, 0.4f, 0.3f)).FadeOut(0.5f);
+        Assert.Equal(Make().Length, Signal.MeasureLength(Make));
+    }
 }

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+using System.Text;
+using Stovetide.Engine;
+
+namespace Stovetide.Desktop.Rendering;
+
+/// <summary>
+/// Puts on the GPU what a scene can show, when it is first shown: when a new scene is live, its sprites (see
+/// <see cref="SceneSprites"/>) are painted on all cores at the density the window needs, packed into atlas pages and
+/// uploaded before its first frame is drawn; pages no sprite of the new scene uses are freed. A sprite drawn that was
+/// not found that way is painted the moment it is first drawn. When the window grows past the painted density,
+/// everything is painted again, sharper. Painted pages are kept in the content cache, so later starts read them.
+/// </summary>
+internal sealed class SpriteLoader : IDisposable
+{
+    /// <summary>Pixels painted per window pixel at scale 1: room for sprites shown somewhat larger than their native size.</summary>
+    public const float Headroom = 1f;
+
+    private readonly ContentCache? _cache;
+    private readonly List<AtlasPage> _pages = new();
+    private readonly ConditionalWeakTable<Sprite, string> _recipes = new();
+    private Scene? _scene;
+    private float _density;
+
+    public SpriteLoader(ContentCache? cache) => _cache = cache;
+
+    /// <summary>Pixels per canvas unit sprites are painted at now (never more than a sprite's own density).</summary>
+    public float Density => _density;
+    public int PageCount => _pages.Count;
+    public long TextureBytes => _pages.Sum(p => p.Bytes);
+
+    /// <summary>The density a window of this size needs.</summary>
+    public static float DensityFor(ScreenInfo screen) => screen.Scale * Headroom;
+
+    /// <summary>Before a frame is drawn: paints the art of a scene that has just gone live, or all of it again for a grown window.</summary>
+    public void Prepare(GameRuntime runtime)
+    {
+        float want = DensityFor(runtime.Screen);
+        bool grown = want > _density * 1.001f;
+        if (!grown && ReferenceEquals(runtime.Scenes.ActiveScene, _scene)) return;
+        if (grown)
+        {
+            if (_density > 0f) Log.Info($"Art: the window grew; painting sprites again at {want:0.###} pixels per unit (was {_density:0.###})");
+            _density = want;
+            _recipes.Clear();
+            foreach (var p in _pages) p.Release();
+            _pages.Clear();
+        }
+        _scene = runtime.Scenes.ActiveScene;
+        LoadScene(runtime.Scenes);
+    }
+
+    /// <summary>The sprite's place on the GPU, painting it now if it has none at the current density.</summary>
+    public SpriteTexture TextureOf(Sprite sprite)
+    {
+        if (sprite.TextureHandle is SpriteTexture t && (t.Density >= _density || t.Density >= sprite.Density)) return t;
+        if (_density <= 0f) _density = 1f;
+        Load([sprite], $"sprite {sprite.Name}");
+        return (SpriteTexture)sprite.TextureHandle!;
+    }
+
+    private void LoadScene(SceneDirector scenes)
+    {
+        var wanted = SceneSprites.Of(scenes);
+        for (int i = _pages.Count - 1; i >= 0; i--)
+        {
+            var page = _pages[i];
+            if (page.Sprites.Any(wanted.Contains)) continue;
+            page.Release();
+            _pages.RemoveAt(i);
+        }
+        var missing = wanted.Where(s => !(s.TextureHandle is SpriteTexture t && (t.Density >= _density || t.Density >= s.Density))).ToList();
+        if (missing.Count > 0) Load(missing, $"scene {scenes.ActiveScene.BuildIndex} \"{scenes.ActiveScene.Name}\"");
+    }
+
+    private void Load(IReadOnlyList<Sprite> sprites, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        float density = _density;
+        var layout = AtlasPage.Layout(sprites.Select(s => { var (w, h) = s.SizeAt(density); return (s, w, h); }).ToList());
+        var images = new byte[layout.Count][];
+        var keys = new string?[layout.Count];
+        var toPaint = new List<(int page, AtlasPage.Placement at)>();
+        int fromCache = 0;
+        for (int p = 0; p < layout.Count; p++)
+        {
+            var (w, h, placed) = layout[p];
+            // Sprites made from raw pixels have no recipe to key on; their pages are never cached.
+            keys[p] = _cache == null || placed.Exists(at => !at.Sprite.IsPainted) ? null : PageKey(placed, density);
+            images[p] = keys[p] is { } key && _cache!.Read(key, w * h * 4) is { } cached ? cached : null!;
+            if (images[p] != null) { fromCache++; continue; }
+            images[p] = new byte[w * h * 4];
+            foreach (var at in placed) toPaint.Add((p, at));
+        }
+        Parallel.ForEach(toPaint, job =>
+        {
+            var at = job.at;
+            var painted = at.Sprite.Paint(MathF.Min(density, at.Sprite.Density));
+            if (painted.Width != at.Width || painted.Height != at.Height)
+                throw new InvalidOperationException($"Sprite '{at.Sprite.Name}' painted {painted.Width}×{painted.Height}, not the {at.Width}×{at.Height} it was laid out at.");
+            AtlasPage.Blit(images[job.page], layout[job.page].width, at, painted.Rgba);
+        });
+        for (int p = 0; p < layout.Count; p++)
+        {
+            var (w, h, placed) = layout[p];
+            bool painted = toPaint.Exists(j => j.page == p);
+            if (painted && keys[p] is { } key) _cache!.Write(key, images[p]);
+            _pages.Add(AtlasPage.Upload(images[p], w, h, placed, density));
+            images[p] = null!;
+        }
+        // The pixels live on the GPU now; what a painter kept in memory can go.
+        foreach (var s in sprites) s.DropPixels();
+        Log.Info($"Art: {what}: {sprites.Count} sprite(s) on {layout.Count} page(s) at {density:0.###} pixels per unit, " +
+                 $"{toPaint.Count} painted, {fromCache} page(s) from the cache, {clock.ElapsedMilliseconds} ms");
+    }
+
+    /// <summary>A page's cache key: what each of its sprites is painted from, where it sits, and the density.</summary>
+    private string PageKey(List<AtlasPage.Placement> placed, float density)
+    {
+        var sb = new StringBuilder();
+        sb.Append(density).Append(';').Append(AtlasPage.Gutter).Append(';');
+        foreach (var at in placed)
+            sb.Append(_recipes.GetValue(at.Sprite, s => SpriteRecipe.Of(s, MathF.Min(density, s.Density))))
+              .Append('@').Append(at.X).Append(',').Append(at.Y).Append(',').Append(at.Width).Append(',').Append(at.Height).Append(';');
+        return "art/" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString())))[..32];
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _pages) p.Release();
+        _pages.Clear();
+    }
+}

@@ -1,0 +1,126 @@
+using Raylib_cs;
+using SkiaSharp;
+using Stovetide.Desktop.Host;
+using Stovetide.Desktop.Rendering;
+using Stovetide.Engine;
+using EngineImage = Stovetide.Engine.Image;
+
+namespace Stovetide.Desktop.Tests;
+
+/// <summary>The window's art: painted per scene into atlases, cached between runs, painted again for a bigger window.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class SpriteLoaderTests(WindowFixture window)
+{
+    /// <summary>A scene of two painted pictures: a red disc and a blue bar.</summary>
+    private static EngineImage[] Build()
+    {
+        var disc = new GameObject("Disc").AddComponent<EngineImage>();
+        disc.Sprite = SpritePainter.Paint("test.disc", 400, 400, c =>
+        {
+            using var red = new SKPaint { Color = new SKColor(230, 40, 40), IsAntialias = true };
+            c.DrawCircle(200, 200, 180, red);
+        });
+        disc.Size = new Vector2(400, 400);
+        disc.Transform.LocalPosition = new Vector3(-300, 0, 0);
+        var bar = new GameObject("Bar").AddComponent<EngineImage>();
+        bar.Sprite = SpritePainter.Paint("test.bar", 300, 80, c =>
+        {
+            using var blue = new SKPaint { Color = new SKColor(40, 90, 230) };
+            c.DrawRect(0, 0, 300, 80, blue);
+        });
+        bar.Size = new Vector2(300, 80);
+        bar.Transform.LocalPosition = new Vector3(300, 0, 0);
+        return [disc, bar];
+    }
+
+    private static List<string> Logged(Action run)
+    {
+        var lines = new List<string>();
+        void Add(LogLevel _, string m) { lock (lines) lines.Add(m); }
+        Log.Written += Add;
+        try { run(); }
+        finally { Log.Written -= Add; }
+        return lines;
+    }
+
+    [Fact]
+    public void Painted_pages_survive_a_restart_and_a_damaged_one_is_painted_again_with_a_log_line()
+    {
+        _ = window.Renderer;
+        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+        using var test = new TestRuntime();
+        string root = Path.Combine(test.Runtime.App.PersistentDataPath, "cache");
+
+        CapturedFrame Run(out List<string> log)
+        {
+            using var runtime = new TestRuntime();
+            Build();
+            using var renderer = new SceneRenderer(ContentCache.Open(root, typeof(Sprite).Assembly, typeof(SpriteLoaderTests).Assembly));
+            CapturedFrame? shot = null;
+            log = Logged(() => shot = GameHost.Present(runtime.Runtime, renderer, capture: true));
+            return shot!;
+        }
+
+        var first = Run(out var firstLog);
+        Assert.Contains(firstLog, l => l.Contains("2 painted, 0 page(s) from the cache"));
+
+        var second = Run(out var secondLog);
+        Assert.Contains(secondLog, l => l.Contains("0 painted, 1 page(s) from the cache"));
+        Assert.Equal(first.At(300, 384), second.At(300, 384));
+
+        var page = Directory.EnumerateFiles(root, "*.bin", SearchOption.AllDirectories).Single();
+        var bytes = File.ReadAllBytes(page);
+        bytes[bytes.Length / 2] ^= 0xFF;
+        File.WriteAllBytes(page, bytes);
+        var third = Run(out var thirdLog);
+        Assert.Contains(thirdLog, l => l.StartsWith("Cache: art/", StringComparison.Ordinal) && l.Contains("was damaged"));
+        Assert.Contains(thirdLog, l => l.Contains("2 painted, 0 page(s) from the cache"));
+        Assert.Equal(first.At(300, 384), third.At(300, 384));
+        Assert.Equal(first.At(700, 384), third.At(700, 384));
+    }
+
+    [Fact]
+    public void A_window_grown_past_the_painted_density_gets_sharper_sprites()
+    {
+        var renderer = window.Renderer;
+        using var test = new TestRuntime();
+        try
+        {
+            Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+            var disc = Build()[0];
+            GameHost.Present(test.Runtime, renderer);
+            var small = (SpriteTexture)disc.Sprite!.TextureHandle!;
+            double soft = EdgeWidth(small);
+
+            Raylib.SetWindowSize(2048, 1536);
+            GameHost.Present(test.Runtime, renderer);
+            GameHost.Present(test.Runtime, renderer);
+            var big = (SpriteTexture)disc.Sprite!.TextureHandle!;
+
+            Assert.Equal(0.5f, small.Density);
+            Assert.Equal(1f, big.Density);
+            // The disc's rim, in canvas units, is half as soft.
+            Assert.True(EdgeWidth(big) < soft * 0.7, $"rim {EdgeWidth(big):0.00} units at 2048 × 1536 against {soft:0.00} at 1024 × 768");
+        }
+        finally { Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height); }
+    }
+
+    /// <summary>How far, in canvas units, the disc's rim takes to go from clear to solid along its middle row, read back from the GPU.</summary>
+    private static unsafe double EdgeWidth(SpriteTexture t)
+    {
+        var image = Raylib.LoadImageFromTexture(t.Texture);
+        try
+        {
+            var src = t.Source;
+            int y = (int)(src.Y + src.Height / 2), partial = 0;
+            var px = (byte*)image.Data;
+            for (int x = (int)src.X; x < (int)(src.X + src.Width / 2); x++)
+            {
+                byte a = px[(y * image.Width + x) * 4 + 3];
+                if (a is > 8 and < 247) partial++;
+            }
+            return Math.Max(partial, 1) / (double)t.Density;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+}
