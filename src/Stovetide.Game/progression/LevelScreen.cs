@@ -33,6 +33,9 @@ public sealed class LevelScreen : Behaviour
     public GameObject? playButton;
     public float playBesideUpgradeX = 250f;
 
+    /// <summary>Seconds after the popup appears before the map tour points at one of its buttons.</summary>
+    public const float TourDelay = 0.8f;
+
     private Coroutine? _reveal;
 
     protected override void OnEnable()
@@ -59,6 +62,19 @@ public sealed class LevelScreen : Behaviour
         if (txtGoal != null) txtGoal.Value = LevelGoal.Goal();
         if (txtDetail != null) txtDetail.Value = LevelGoal.Detail();
         TutorialUpgrade.isTutorial = !prefs.HasKey("TutorialUpgrade") && GameSetting.Num_Levels == GameConstan.levelTutorialUpgrade;
+        if (TutorialUpgrade.isTutorial) StartCoroutine(TourStep(TutorialMap.StepUpgrade));
+    }
+
+    protected override void Start()
+    {
+        if (!GameRuntime.Current.Prefs.HasKey(TutorialMap.keyMap1)) StartCoroutine(TourStep(TutorialMap.StepPlay));
+    }
+
+    /// <summary>Once the popup has come to rest, the map tour points at its button. Closing the popup first cancels it.</summary>
+    private static IEnumerator TourStep(int step)
+    {
+        yield return new WaitForSeconds(TourDelay);
+        TutorialMap.Step(step);
     }
 
     private static void LoadCapacities()
@@ -101,7 +117,7 @@ public sealed class LevelScreen : Behaviour
         SoundManager.instance.Sound_ButtonPlay();
         if (TutorialUpgrade.isTutorial) return;
         var prefs = GameRuntime.Current.Prefs;
-        if (!prefs.HasKey("TutorialMap1")) prefs.SetInt("TutorialMap1", 1);
+        if (!prefs.HasKey(TutorialMap.keyMap1)) prefs.SetInt(TutorialMap.keyMap1, 1);
         int scene = GameSetting.Num_Levels <= 30 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, scene);
         foreach (var w in wave) w?.SetActive(false);
