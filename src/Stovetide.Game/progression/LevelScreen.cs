@@ -70,10 +70,12 @@ public sealed class LevelScreen : Behaviour
         if (!GameRuntime.Current.Prefs.HasKey(TutorialMap.keyMap1)) StartCoroutine(TourStep(TutorialMap.StepPlay));
     }
 
-    /// <summary>Once the popup has come to rest, the map tour points at its button. Closing the popup first cancels it.</summary>
-    private static IEnumerator TourStep(int step)
+    /// <summary>Once the popup has come to rest, the map tour points at its button. Closing the popup first calls it off.</summary>
+    private IEnumerator TourStep(int step)
     {
         yield return new WaitForSeconds(TourDelay);
+        // The dimming goes the moment the popup starts to close.
+        if (blue != null && !blue.ActiveSelf) yield break;
         TutorialMap.Step(step);
     }
 

@@ -51,16 +51,18 @@ internal static class MapTour
         TourKit.Spotlight(step3.Transform, play, new Vector2(640, 300));
         var playCopy = Button("Play", step3.Transform, "PLAY", 0, 0, tour.ClickPlay, Palette.Lettuce, 460f, 160f, 84f);
         TourKit.Pin(playCopy.GameObject, play, matchScale: true);
-        TourKit.Hand(step3.Transform, play, new Vector2(120, -40), new Vector2(0.45f, -0.9f));
-        TourKit.Hint(step3.Transform, "Press PLAY\nto open\nthe kitchen!", SideHintX, -40, SideHintWidth);
+        TourKit.Hand(step3.Transform, play, new Vector2(130, -30), new Vector2(0.75f, -0.66f));
+        TourKit.Hint(step3.Transform, "Press PLAY\nto start\nyour first\nday!", SideHintX, -40, SideHintWidth,
+            textSize: TourKit.SideHintTextSize);
 
         var step4 = TourKit.Step(overlay.Transform, "Step4");
         var upgrade = at.Upgrade.Transform;
         TourKit.Spotlight(step4.Transform, upgrade, new Vector2(620, 290));
         var upgradeCopy = Button("Upgrade", step4.Transform, "UPGRADE", 0, 0, tour.ScreenUpgrade, Palette.Sky, 440f, 150f, 64f);
         TourKit.Pin(upgradeCopy.GameObject, upgrade);
-        TourKit.Hand(step4.Transform, upgrade, new Vector2(-110, -40), new Vector2(-0.45f, -0.9f));
-        TourKit.Hint(step4.Transform, "Level 5 is busy!\nBetter pans\nfirst: tap\nUPGRADE.", -SideHintX, -40, SideHintWidth);
+        TourKit.Hand(step4.Transform, upgrade, new Vector2(-120, -30), new Vector2(-0.75f, -0.66f));
+        TourKit.Hint(step4.Transform, "First, a\nbetter\nkitchen!\nTap\nUPGRADE.", -SideHintX, -40, SideHintWidth,
+            textSize: TourKit.SideHintTextSize);
 
         var step8 = TourKit.Step(overlay.Transform, "Step8");
         TourKit.Spotlight(step8.Transform, at.Hearts, new Vector2(840, 330), new Vector2(0, -40));

@@ -12,9 +12,13 @@ namespace Stovetide.Game;
 public static class TourKit
 {
     public const float HintTextSize = 52f;
-    private const float HintLine = HintTextSize * 1.25f, HintPad = 56f, HintButtonBand = 200f;
+    /// <summary>For narrow cards beside a popup.</summary>
+    public const float SideHintTextSize = 44f;
+    private const float HintPad = 44f, HintButtonBand = 200f;
     /// <summary>Farther than any window reaches from a spotlight, so the dim covers the rest of the screen.</summary>
     private const float Reach = 8000f;
+    /// <summary>The hand is shown larger than it is painted, so it reads from across the screen.</summary>
+    public const float HandScale = 1.4f;
 
     /// <summary>A step object of a tour overlay, hidden until the tour shows it.</summary>
     public static GameObject Step(Transform overlay, string name)
@@ -65,9 +69,9 @@ public static class TourKit
         float degrees = MathF.Atan2(toward.Y, toward.X) * 180f / MathF.PI - 90f;
         var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
         var rest = tip + from * drawBack;
-        var centre = rest - Vector2.Transform(TutorialArt.FingerTip, turn);
+        var centre = rest - Vector2.Transform(TutorialArt.FingerTip * HandScale, turn);
         var hand = Image("Hand", pointer.Transform, TutorialArt.Sprites.Hand, centre.X, centre.Y,
-            new Vector2(TutorialArt.HandWidth, TutorialArt.HandHeight));
+            new Vector2(TutorialArt.HandWidth, TutorialArt.HandHeight) * HandScale);
         hand.Transform.LocalRotation = degrees;
         var bob = hand.GameObject.AddComponent<PointerBob>();
         bob.toward = toward;
@@ -80,17 +84,17 @@ public static class TourKit
     /// with a button along its bottom when <paramref name="button"/> is given.
     /// </summary>
     public static GameObject Hint(Transform step, string text, float x, float y, float width,
-        string? button = null, Action? onClick = null, Color? buttonFill = null)
+        string? button = null, Action? onClick = null, float textSize = HintTextSize)
     {
         int lines = text.Count(c => c == '\n') + 1;
-        float textHeight = lines * HintLine;
+        float textHeight = lines * textSize * 1.25f;
         float height = textHeight + 2 * HintPad + (button != null ? HintButtonBand : 0f);
         var card = Image("Hint", step, UiSkin.Panel(width, height, Palette.Cream), x, y, raycast: true);
         float textY = height * 0.5f - HintPad - textHeight * 0.5f;
-        var label = Label("Text", card.Transform, text, 0, textY, HintTextSize, Palette.Charcoal, width - 2 * HintPad);
+        var label = Label("Text", card.Transform, text, 0, textY, textSize, Palette.Charcoal, width - 2 * HintPad);
         label.Size = new Vector2(width - 2 * HintPad, textHeight);
         if (button != null)
-            Button(button, card.Transform, button, 0, -height * 0.5f + HintPad + 75f, onClick, buttonFill ?? Palette.Lettuce, 340f, 150f, 64f);
+            Button(button, card.Transform, button, 0, -height * 0.5f + HintPad + 75f, onClick, Palette.Lettuce, 340f, 150f, 64f);
         return card.GameObject;
     }
 }
