@@ -56,6 +56,27 @@ public sealed class MapTourSceneTests(WindowFixture window)
         Assert.True(b > 170 && b > r, $"the popup's Upgrade is lit sky blue, not {r},{g},{b}");
     }
 
+    [Fact]
+    public void After_a_lost_heart_the_tour_lights_the_heart_bar()
+    {
+        _ = window.Renderer;
+        using var test = new TestRuntime();
+        var runtime = test.Runtime;
+        WindowShots.StartGame(runtime);
+        runtime.Prefs.SetInt(TutorialMap.keyMap1, 1);
+        runtime.Prefs.SetInt(TutorialMap.keyMap2, 1);
+        runtime.Prefs.SetInt(LoadData.keyLevels, 3);
+        runtime.Prefs.SetInt(GameConstan.keyPlayerHeart, 2);
+        HeartControl.isHeartAnimation = true;
+        runtime.Scenes.Load(GameConstan.id_scene_map);
+
+        var shot = WindowShots.Draw(runtime, window.Renderer, "map-tour-step8.png", settle: 150);
+        var (r, g, b) = WindowShots.ColorAt(shot, runtime, new Vector2(TopBarMap.instance!.Heart[0]!.CanvasCenter.X, TopBarMap.instance.Heart[0]!.CanvasCenter.Y));
+        Assert.True(r > 180 && g < 120, $"the first heart shows red in the spotlight, not {r},{g},{b}");
+        (r, g, b) = WindowShots.ColorAt(shot, runtime, GameObject.Find("Canvas/TutorialMap/Step8/Hint/OK")!.GetComponent<Image>()!.CanvasCenter + new Vector2(-120, 0));
+        Assert.True(g > 150 && g > r, $"the OK button is green, not {r},{g},{b}");
+    }
+
     private static void Tap(GameRuntime runtime, string path) => Tap(runtime, GameObject.Find(path)!);
 
     private static void Tap(GameRuntime runtime, GameObject target)

@@ -12,6 +12,8 @@ namespace Stovetide.Game;
 /// </summary>
 internal static class MapTour
 {
+    /// <summary>The hints over the map share one width, so cards with as many lines share one painted picture.</summary>
+    private const float HintWidth = 1040f;
     private const float SideHintWidth = 380f;
     private const float SideHintX = 1024f - 18f - SideHintWidth * 0.5f;
 
@@ -31,20 +33,20 @@ internal static class MapTour
         var step0 = TourKit.Step(overlay.Transform, "Step0");
         TourKit.Spotlight(step0.Transform, level1, LevelHole, LevelHoleOffset);
         TourKit.Hand(step0.Transform, level1, LevelTip, FromUpperLeft);
-        TourKit.Hint(step0.Transform, "Welcome to your burger bar, chef!\nEvery stop on this path\nis a day in the kitchen.", 300, -60, 1040,
+        TourKit.Hint(step0.Transform, "Welcome to your burger bar, chef!\nEvery stop on this path\nis a day in the kitchen.", 300, -60, HintWidth,
             "OK", () => tour.SetStep(TutorialMap.StepLevel1));
 
         var step1 = TourKit.Step(overlay.Transform, "Step1");
         TourKit.Spotlight(step1.Transform, level1, LevelHole, LevelHoleOffset);
         LevelCopy(step1.Transform, "Level1", 1, level1, data);
         TourKit.Hand(step1.Transform, level1, LevelTip, FromUpperLeft);
-        TourKit.Hint(step1.Transform, "Tap level 1\nto see your first day's goal.", 300, -60, 1040);
+        TourKit.Hint(step1.Transform, "Tap level 1\nto see your first day's goal.", 300, -60, HintWidth);
 
         var step2 = TourKit.Step(overlay.Transform, "Step2");
         TourKit.Spotlight(step2.Transform, level2, LevelHole, LevelHoleOffset);
         LevelCopy(step2.Transform, "Level2", 2, level2, data);
         TourKit.Hand(step2.Transform, level2, LevelTip, FromUpperLeft);
-        TourKit.Hint(step2.Transform, "Well cooked! Level 2 is open.\nTap it to go on.", 300, -120, 1040);
+        TourKit.Hint(step2.Transform, "Well cooked! Level 2 is open.\nTap it to go on.", 300, -120, HintWidth);
 
         var step3 = TourKit.Step(overlay.Transform, "Step3");
         var play = at.Play.Transform;
@@ -67,7 +69,7 @@ internal static class MapTour
         var step8 = TourKit.Step(overlay.Transform, "Step8");
         TourKit.Spotlight(step8.Transform, at.Hearts, new Vector2(840, 330), new Vector2(0, -40));
         TourKit.Hand(step8.Transform, at.Hearts, new Vector2(-250, -44), new Vector2(0f, -1f));
-        TourKit.Hint(step8.Transform, "A lost level costs a heart.\nHearts come back with time,\none by one.", 240, 160, 1000,
+        TourKit.Hint(step8.Transform, "A lost level costs a heart.\nHearts come back with time,\none by one.", 240, 160, HintWidth,
             "OK", () => tour.FinishTutorial(TutorialMap.keySubHeart));
 
         tour.Tutorial = [step0, step1, step2, step3, step4, null, null, null, step8, null];
