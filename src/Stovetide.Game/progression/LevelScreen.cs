@@ -65,20 +65,6 @@ public sealed class LevelScreen : Behaviour
         if (TutorialUpgrade.isTutorial) StartCoroutine(TourStep(TutorialMap.StepUpgrade));
     }
 
-    protected override void Start()
-    {
-        if (!GameRuntime.Current.Prefs.HasKey(TutorialMap.keyMap1)) StartCoroutine(TourStep(TutorialMap.StepPlay));
-    }
-
-    /// <summary>Once the popup has come to rest, the map tour points at its button. Closing the popup first calls it off.</summary>
-    private IEnumerator TourStep(int step)
-    {
-        yield return new WaitForSeconds(TourDelay);
-        // The dimming goes the moment the popup starts to close.
-        if (blue != null && !blue.ActiveSelf) yield break;
-        TutorialMap.Step(step);
-    }
-
     private static void LoadCapacities()
     {
         bool grill = GameSetting.Num_Levels > 30;
@@ -119,7 +105,7 @@ public sealed class LevelScreen : Behaviour
         SoundManager.instance.Sound_ButtonPlay();
         if (TutorialUpgrade.isTutorial) return;
         var prefs = GameRuntime.Current.Prefs;
-        if (!prefs.HasKey(TutorialMap.keyMap1)) prefs.SetInt(TutorialMap.keyMap1, 1);
+        if (!prefs.HasKey("TutorialMap1")) prefs.SetInt("TutorialMap1", 1);
         int scene = GameSetting.Num_Levels <= 30 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, scene);
         foreach (var w in wave) w?.SetActive(false);
@@ -145,6 +131,20 @@ public sealed class LevelScreen : Behaviour
     }
 
     public void LoginFBFunctions() => SoundManager.instance.SoundButtonClick();
+
+    protected override void Start()
+    {
+        if (!GameRuntime.Current.Prefs.HasKey(TutorialMap.keyMap1)) StartCoroutine(TourStep(TutorialMap.StepPlay));
+    }
+
+    /// <summary>Once the popup has come to rest, the map tour points at its button. Closing the popup first calls it off.</summary>
+    private IEnumerator TourStep(int step)
+    {
+        yield return new WaitForSeconds(TourDelay);
+        // The dimming goes the moment the popup starts to close.
+        if (blue != null && !blue.ActiveSelf) yield break;
+        TutorialMap.Step(step);
+    }
 
     public void loadingDay(Transform transform, int timeAnimation, int nextScene) =>
         SceneTransition.loadingDay(this, transform, timeAnimation, nextScene, loadingScene);
