@@ -18,6 +18,9 @@ public sealed class HeartsSceneTests(WindowFixture window)
         WindowShots.StartGame(runtime);
         runtime.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
         runtime.Prefs.SetInt(GameConstan.keyPlayerGems, 12);
+        // A returning player: the map tour does not dim the bar.
+        runtime.Prefs.SetInt(TutorialMap.keyMap1, 1);
+        runtime.Prefs.SetInt(TutorialMap.keyMap2, 1);
         runtime.Scenes.Load(GameConstan.id_scene_map);
 
         var shot = Draw(runtime, "map-hearts.png", settle: 90);

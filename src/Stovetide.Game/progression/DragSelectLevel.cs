@@ -63,6 +63,7 @@ public sealed class DragSelectLevel : Behaviour
     {
         // A drag along the path that ends on a button is a look around, not a tap.
         if (GetComponentInParent<PathScroller>() is { WasDragged: true }) return;
+        TutorialMap.LevelTapped();
         if (!unlock && !GameSetting.unlock_aLl_level) return;
         Bounce();
         SoundManager.instance.SoundButtonClick();

@@ -19,12 +19,17 @@ public sealed class HeartControl : Behaviour
     {
         if (!isHeartAnimation) return;
         isHeartAnimation = false;
-        if (heartAnimation == null) return;
-        int slot = GameConstan.GetHeart() + FirstSlotChild;
-        if (slot < Transform.ChildCount) heartAnimation.Transform.LocalPosition = Transform.GetChild(slot).LocalPosition;
-        heartAnimation.Transform.LocalScale = Vector3.One;
-        heartAnimation.SetActive(true);
-        StartCoroutine(FlyOut(heartAnimation));
+        if (heartAnimation != null)
+        {
+            int slot = GameConstan.GetHeart() + FirstSlotChild;
+            if (slot < Transform.ChildCount) heartAnimation.Transform.LocalPosition = Transform.GetChild(slot).LocalPosition;
+            heartAnimation.Transform.LocalScale = Vector3.One;
+            heartAnimation.SetActive(true);
+            StartCoroutine(FlyOut(heartAnimation));
+        }
+        if (GameRuntime.Current.Prefs.HasKey(TutorialMap.keySubHeart)) return;
+        TutorialMap.Step(TutorialMap.StepHearts);
+        Log.Info("tutorial map");
     }
 
     private static IEnumerator FlyOut(GameObject heart)

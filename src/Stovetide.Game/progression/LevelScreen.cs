@@ -33,6 +33,9 @@ public sealed class LevelScreen : Behaviour
     public GameObject? playButton;
     public float playBesideUpgradeX = 250f;
 
+    /// <summary>Seconds after the popup appears before the map tour points at one of its buttons.</summary>
+    public const float TourDelay = 0.8f;
+
     private Coroutine? _reveal;
 
     protected override void OnEnable()
@@ -59,6 +62,7 @@ public sealed class LevelScreen : Behaviour
         if (txtGoal != null) txtGoal.Value = LevelGoal.Goal();
         if (txtDetail != null) txtDetail.Value = LevelGoal.Detail();
         TutorialUpgrade.isTutorial = !prefs.HasKey("TutorialUpgrade") && GameSetting.Num_Levels == GameConstan.levelTutorialUpgrade;
+        if (TutorialUpgrade.isTutorial) StartCoroutine(TourStep(TutorialMap.StepUpgrade));
     }
 
     /// <summary>From where it stands to just past the middle, a little back, and to rest.</summary>
@@ -124,6 +128,20 @@ public sealed class LevelScreen : Behaviour
     }
 
     public void LoginFBFunctions() => SoundManager.instance.SoundButtonClick();
+
+    protected override void Start()
+    {
+        if (!GameRuntime.Current.Prefs.HasKey(TutorialMap.keyMap1)) StartCoroutine(TourStep(TutorialMap.StepPlay));
+    }
+
+    /// <summary>Once the popup has come to rest, the map tour points at its button. Closing the popup first calls it off.</summary>
+    private IEnumerator TourStep(int step)
+    {
+        yield return new WaitForSeconds(TourDelay);
+        // The dimming goes the moment the popup starts to close.
+        if (blue != null && !blue.ActiveSelf) yield break;
+        TutorialMap.Step(step);
+    }
 
     public void loadingDay(Transform transform, int timeAnimation, int nextScene) =>
         SceneTransition.loadingDay(this, transform, timeAnimation, nextScene, loadingScene);

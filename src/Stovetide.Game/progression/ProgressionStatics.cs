@@ -11,6 +11,7 @@ internal static class ProgressionStatics
         LoadData.ResetMap();
         LevelScreen.ResetPopup();
         MapController.ResetMap();
+        TutorialMap.ResetTour();
         TutorialUpgrade.isTutorial = false;
         TutorialUpgrade.instance = null;
     }

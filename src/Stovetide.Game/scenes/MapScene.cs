@@ -11,7 +11,7 @@ namespace Stovetide.Game;
 public static class MapScene
 {
     private const float TopBarY = 688f;
-    private const float ButtonCaptionSize = 64f;
+    internal const float ButtonCaptionSize = 64f;
 
     [GameScene(2, "Map")]
     public static void Build(Scene scene)
@@ -49,6 +49,10 @@ public static class MapScene
 
         mapController.levelScreen = LevelPopup(root.Transform, data, art, loadData, waves.strips);
         topBar.buyHeart!._levelScreenOpen = mapController.levelScreen;
+        var screen = mapController.levelScreen.GetComponent<LevelScreen>()!;
+        // Over everything else, popups included, so a step can point at the level popup's buttons.
+        mapController.tutorialMap = MapTour.Build(root.Transform, data,
+            new MapTour.Targets(buttons, screen.playButton!, screen.buttonUpgrade!, topBar.Transform.Find("Hearts")!));
         root.SetActive(true);
     }
 

@@ -110,20 +110,4 @@ public class CadenceTests
         s.Run(0.3f);
         Assert.Equal(GameConstan.id_scene_map, SceneManager.GetActiveScene().BuildIndex);
     }
-
-    [Fact]
-    public void A_due_starter_pack_opens_before_the_map_and_its_close_goes_on()
-    {
-        using var s = new LevelScene(4, LevelScene.Quick);
-        int coins = GameConstan.GetCoin();
-        GameSetting.Current_Coins = 40;
-        s.Manage.hasStaterPack = true;
-        s.Manage.GameWin();
-        Assert.True(s.Manage.PopupStarterPack.ActiveSelf);
-        Assert.Equal(coins, GameConstan.GetCoin());
-
-        s.Test.Runtime.Events.Tap(s.Manage.PopupStarterPack.Transform.Find("Card/Later")!.GameObject);
-        Assert.False(s.Manage.PopupStarterPack.ActiveSelf);
-        Assert.Equal(coins + 40, GameConstan.GetCoin());
-    }
 }

@@ -10,6 +10,8 @@ internal sealed class HeartsMap : IDisposable
     public static readonly DateTime T0 = new(2024, 3, 9, 20, 0, 0);
 
     public GameLaunch Game { get; } = new();
+
+    public HeartsMap() => Game.MapTourSeen();
     public PreferenceStore Prefs => Game.Prefs;
     public TopBarMap Bar => TopBarMap.instance!;
     public string Caption => Bar.txtTimeHeart!.Value;

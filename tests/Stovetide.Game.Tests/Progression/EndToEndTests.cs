@@ -21,9 +21,12 @@ public sealed class EndToEndTests : IDisposable
         _game.Run(3.1f);
         Assert.Equal(2, _game.ActiveIndex);
 
-        _game.Tap(LoadData.instance!.Drag_Level[0].imageButton!.GameObject);
+        // A new player is led: the welcome, level 1, then the popup's Play.
+        _game.Run(0.2f);
+        _game.Tap("Canvas/TutorialMap/Step0/Hint/OK");
+        _game.Tap("Canvas/TutorialMap/Step1/Level1/Face");
         _game.Run(1f);
-        _game.Tap(MapController.instance!.levelScreen!.GetComponent<LevelScreen>()!.playButton!);
+        _game.Tap("Canvas/TutorialMap/Step3/Play");
         _game.Run(3.1f);
         Assert.Equal(3, _game.ActiveIndex);
 
@@ -51,5 +54,13 @@ public sealed class EndToEndTests : IDisposable
         Assert.Same(map.level_play, two.imageButton!.Sprite);
         Assert.True(two.effect_light!.ActiveSelf);
         Assert.Equal(2, _game.Prefs.GetInt("Levels", 1));
+
+        // Back on the map the tour points at level 2, and tapping it there ends the level tours.
+        _game.Run(0.2f);
+        Assert.Equal(TutorialMap.StepLevel2, TutorialMap.currentStep);
+        _game.Tap("Canvas/TutorialMap/Step2/Level2/Face");
+        Assert.Equal(1, _game.Prefs.GetInt(TutorialMap.keyMap2));
+        Assert.True(MapController.instance!.levelScreen!.ActiveSelf);
+        Assert.Equal(2, GameSetting.Num_Levels);
     }
 }

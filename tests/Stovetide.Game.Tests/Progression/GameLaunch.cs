@@ -21,6 +21,13 @@ public sealed class GameLaunch : IDisposable
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
     }
 
+    /// <summary>A returning player: the map tour's level steps are behind them, so nothing dims the map.</summary>
+    public void MapTourSeen()
+    {
+        Prefs.SetInt(TutorialMap.keyMap1, 1);
+        Prefs.SetInt(TutorialMap.keyMap2, 1);
+    }
+
     public string Active => SceneManager.GetActiveScene().Name;
     public int ActiveIndex => SceneManager.GetActiveScene().BuildIndex;
 

@@ -13,6 +13,7 @@ public sealed class LevelPopupTests : IDisposable
 
     private void OpenMap(int levels)
     {
+        _game.MapTourSeen();
         _game.Prefs.SetInt("Levels", levels);
         _game.Open(2);
     }

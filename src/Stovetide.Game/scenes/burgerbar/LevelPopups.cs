@@ -31,11 +31,8 @@ internal static class LevelPopups
 
         var (pack, packCard) = BuilderKit.Popup("StarterPack", canvas, 1100, 700, "Starter pack");
         BuilderKit.Label("Message", packCard.Transform, "Gems, coins and boosts for a new chef.", 0, 40, 56, Palette.Charcoal, 1000);
-        BuilderKit.Button("Later", packCard.Transform, "Later", 0, -230, () =>
-        {
-            pack.SetActive(false);
-            manage.GameWin();
-        }, Palette.Sky);
+        var offer = pack.AddComponent<StarterPackControler>();
+        BuilderKit.Button("Later", packCard.Transform, "Later", 0, -230, offer.closeStarterPack, Palette.Sky);
         manage.PopupStarterPack = pack;
     }
 

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>
+/// The map's guided tour: an overlay of numbered steps that point at what to tap on the first visits (level 1,
+/// its Play, level 2), at Upgrade when level 5 asks for the kitchen tour, at the boosts and at the heart bar after
+/// the first lost heart. The steps' own buttons call the operations here; finished tours are stored as keys.
+/// </summary>
+public sealed class TutorialMap : Behaviour
+{
+    public const int StepCount = 10;
+    public const int StepFirstVisit = 0, StepLevel1 = 1, StepLevel2 = 2, StepPlay = 3, StepUpgrade = 4, StepHearts = 8;
+
+    public const string keyMap1 = "TutorialMap1", keyMap2 = "TutorialMap2", keySubHeart = "TutorialSubHeart";
+    public const string keyBoost1 = "TutorialBoost1", keyBoost2 = "TutorialBoost2", keyBoost3 = "TutorialBoost3";
+
+    /// <summary>The step objects, by step number; a step without an object shows nothing but still waits.</summary>
+    public GameObject?[] Tutorial = new GameObject?[StepCount];
+
+    public static int currentStep;
+    /// <summary>A step is waiting for the player.</summary>
+    public static bool isTutorialMap;
+    public static TutorialMap? instance;
+
+    /// <summary>Developer data: <see cref="Qex_Dep_Trai"/> also opens every level and fills the purse.</summary>
+    public bool test;
+    public string testMarkerKey = "TestQexdeptrai";
+    public int testMarkerValue = 1;
+    public int testLevels = 70;
+    public int testCoins = 999_999;
+    public int testGems = 99_999;
+
+    private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
+
+    protected override void OnEnable() => instance = this;
+
+    protected override void Start()
+    {
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalScale = Vector3.One;
+        if (!Prefs.HasKey(keyMap1)) SetStep(StepFirstVisit);
+        else if (!Prefs.HasKey(keyMap2) && Prefs.GetInt(LoadData.keyLevels, 1) == 2) SetStep(StepLevel2);
+        else isTutorialMap = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this) return;
+        instance = null;
+        // A step cannot wait for a tap once its overlay is gone.
+        isTutorialMap = false;
+    }
+
+    public void SetStep(int step)
+    {
+        if (step is < 0 or >= StepCount) return;
+        currentStep = step;
+        isTutorialMap = true;
+        ActiveStep(step);
+        string? copy = step switch { StepLevel1 => "Level1", StepLevel2 => "Level2", _ => null };
+        if (copy != null && Tutorial[step]?.Transform.Find(copy)?.GameObject.GetComponent<DragSelectLevel>() is { } level)
+            level.unlock = true;
+    }
+
+    public void ActiveStep(int number)
+    {
+        for (int i = 0; i < Tutorial.Length; i++) Tutorial[i]?.SetActive(i == number);
+    }
+
+    /// <summary>Records a finished tour under <paramref name="style"/> and takes the overlay away.</summary>
+    public void FinishTutorial(string style)
+    {
+        Prefs.SetInt(style, 1);
+        Log.Info("string=" + style);
+        isTutorialMap = false;
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Records a finished boost tour; the overlay stays for the tours still to come.</summary>
+    public void FinishTutorialBoost(string style)
+    {
+        Prefs.SetInt(style, 1);
+        isTutorialMap = false;
+    }
+
+    /// <summary>The step's Upgrade button: the map's own Upgrade.</summary>
+    public void ScreenUpgrade() => LoadData.instance?.ScreenUpgrade();
+
+    /// <summary>The step's Play button: the level popup's own Play.</summary>
+    public void ClickPlay() => LevelScreen.instance?.Play();
+
+    /// <summary>Taps the level popup's selector of boost 1 (no burning), 2 (double coins) or 3 (fast cooking), when it is there.</summary>
+    public void TutorialBoost(int typeBoost)
+    {
+        string? selector = typeBoost switch { 1 => "NotFireBoost", 2 => "BoostDoubleCoin", 3 => "BoostFastCook", _ => null };
+        if (selector == null || !LevelScreen.instance.IsAlive()) return;
+        var button = LevelScreen.instance!.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == selector);
+        button?.OnClick.Invoke();
+    }
+
+    /// <summary>A level button was tapped while a step waits: the level steps end there, the second one for good.</summary>
+    public static void LevelTapped()
+    {
+        if (!isTutorialMap) return;
+        var tour = instance.IsAlive() ? instance : null;
+        if (currentStep == StepLevel1)
+        {
+            isTutorialMap = false;
+            tour?.Tutorial[StepLevel1]?.SetActive(false);
+        }
+        else if (currentStep == StepLevel2)
+        {
+            isTutorialMap = false;
+            tour?.FinishTutorial(keyMap2);
+            tour?.Tutorial[StepLevel2]?.SetActive(false);
+        }
+    }
+
+    /// <summary>Moves a live tour to <paramref name="step"/>; without a tour on the map nothing happens.</summary>
+    public static void Step(int step)
+    {
+        if (instance.IsAlive()) instance!.SetStep(step);
+    }
+
+    /// <summary>Developer test data: a marker, and with <see cref="test"/> every level open and a full purse.</summary>
+    public void Qex_Dep_Trai()
+    {
+        if (!Prefs.HasKey(testMarkerKey))
+        {
+            Prefs.SetInt(testMarkerKey, testMarkerValue);
+            Prefs.Save();
+        }
+        if (!test) return;
+        if (!Prefs.HasKey(LoadData.keyLevels)) Prefs.SetInt(LoadData.keyLevels, testLevels);
+        if (!Prefs.HasKey(GameConstan.keyPlayerCoins)) Prefs.SetInt(GameConstan.keyPlayerCoins, testCoins);
+        if (!Prefs.HasKey(GameConstan.keyPlayerGems)) Prefs.SetInt(GameConstan.keyPlayerGems, testGems);
+        Prefs.Save();
+    }
+
+    internal static void ResetTour()
+    {
+        instance = null;
+        isTutorialMap = false;
+        currentStep = 0;
+    }
+}

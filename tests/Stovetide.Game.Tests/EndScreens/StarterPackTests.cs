@@ -1,0 +1,44 @@
+using Stovetide.Engine;
+using Stovetide.Game.Tests.Gameplay;
+using static Stovetide.Game.Tests.EndScreens.EndScreenPlay;
+
+namespace Stovetide.Game.Tests.EndScreens;
+
+/// <summary>Declining the starter pack goes on the way the player was leaving the level: a won level banks its coins, a lost one does not.</summary>
+public class StarterPackTests
+{
+    [Theory]
+    [InlineData(true, 40, false)]
+    [InlineData(false, 0, true)]
+    public void Later_leaves_for_the_map_the_way_the_end_screen_does(bool won, int banked, bool heartFlies)
+    {
+        const int coins = 25;
+        using var s = new LevelScene(4, Timed(2, star1: won ? 10 : 10_000, more: () => Store.SetInt(GameConstan.keyPlayerCoins, coins)));
+        if (won)
+        {
+            GameSetting.Current_Coins = 40;
+            var win = s.WaitForWin();
+            s.RunUntil(() => win.btnGreat.ActiveInHierarchy, 10f);
+            s.Manage.hasStaterPack = true;
+            s.Test.Runtime.Events.Tap(win.btnGreat);
+        }
+        else
+        {
+            s.Decline(s.Manage._CusBuyTime);
+            GameSetting.Current_Coins = 40;
+            s.Manage.hasStaterPack = true;
+            s.Run(1f);
+            s.Tap(s.Manage._gameLose, "Card/Map");
+        }
+        var pack = s.Manage.PopupStarterPack;
+        Assert.True(pack.ActiveSelf);
+        Assert.Equal(coins, GameConstan.GetCoin());
+
+        s.Tap(pack, "Card/Later");
+        Assert.False(pack.ActiveSelf);
+        Assert.Equal(coins + banked, GameConstan.GetCoin());
+        Assert.Equal(heartFlies, HeartControl.isHeartAnimation);
+        s.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == GameConstan.id_scene_map, 5f);
+        Assert.Equal(coins + banked, GameConstan.GetCoin());
+    }
+}
