@@ -46,17 +46,20 @@ public static class BurgerUpgradeScene
             info.spr_diskmeat = Art(2).burgerDish;
             return info;
         });
+        UpgradeItem? roundPan = null;
         for (int i = 0; i < items.Length; i++)
         {
             var (spec, type) = items[i];
-            Item(parts.Grid, spec, CardAt(i, items.Length), data, popup, (node, levels) =>
+            var built = Item(parts.Grid, spec, CardAt(i, items.Length), data, popup, (node, levels) =>
             {
                 var item = node.AddComponent<DragProductUpgrade>();
                 item._type = type;
                 item.LevelObjectsOf(type) = levels;
                 return item;
             });
+            if (type == Product_Type.Round_Pan) roundPan = built;
         }
+        UpgradeTour.Build(parts.Root.Transform, new UpgradeTour.Targets(roundPan!, popup, parts.Back, parts.Manage));
         parts.Root.SetActive(true);
     }
 }

@@ -46,8 +46,9 @@ internal static class UpgradeScreenBuilder
         Image("Veil", root.Transform, null, 0, 0, new Vector2(FullWidth, Canvas.Height + 200), Palette.Cream.WithAlpha(grill ? 0.35f : 0.45f));
         var grid = Node("Items", root.Transform);
 
-        var popups = Node("Popups", root.Transform);
         var bar = Node("TopBar", root.Transform, 0, TopBarY);
+        // Popups come after the bar, so their dim covers it too.
+        var popups = Node("Popups", root.Transform);
         var topBar = HeartsBuilder.MapTopBar(bar.Transform, popups.Transform, data);
         Label("Title", bar.Transform, title, 580, 0, 60f, Palette.White, 360f, outline: 6f);
         var back = Button("Back", bar.Transform, "BACK", 880, 0, manage.BackMap, Palette.Tomato, 240f, 150f, 60f);
