@@ -50,6 +50,36 @@ public sealed class UpgradeSceneTests(WindowFixture window)
         Assert.True(r > 220 && g > 210 && b > 180, $"the last card is drawn, not {r},{g},{b}");
     }
 
+    [Fact]
+    public void Level_five_s_upgrade_leads_to_the_tour_pointing_at_the_round_pan()
+    {
+        _ = window.Renderer;
+        using var test = new TestRuntime();
+        var runtime = test.Runtime;
+        WindowShots.StartGame(runtime);
+        runtime.Prefs.SetInt("Levels", 5);
+        runtime.Prefs.SetInt(TutorialMap.keyMap1, 1);
+        runtime.Prefs.SetInt(TutorialMap.keyMap2, 1);
+        runtime.Scenes.Load(GameConstan.id_scene_map);
+        runtime.Run(0.2f);
+        var five = LoadData.instance!.Drag_Level[4];
+        LoadData.instance.grid!.GetComponent<PathScroller>()!.OpenAt(-MapLayout.Level(5).X);
+        runtime.Step(1f / 60f);
+        runtime.Events.Tap(five.imageButton!.GameObject);
+        runtime.Run(1.2f);
+        runtime.Events.Tap(GameObject.Find("Canvas/TutorialMap/Step4/Upgrade")!);
+        runtime.Run(GameConstan.time_run_animation_loading + 0.3f);
+        Assert.Equal(GameConstan.id_scene_upgrade, runtime.Scenes.ActiveScene.BuildIndex);
+
+        var shot = Draw(runtime, "upgrade-tour.png", settle: 40);
+        var pan = GameObject.Find("Canvas/Items/RoundPan")!;
+        var (r, g, b) = WindowShots.ColorAt(shot, runtime, Canvas(pan.Transform, new Vector2(0, 70)));
+        Assert.True(r > 220 && g > 210 && b > 180, $"the round pan is lit, not {r},{g},{b}");
+        var far = GameObject.Find("Canvas/Items/Fries")!;
+        (r, g, b) = WindowShots.ColorAt(shot, runtime, Canvas(far.Transform, new Vector2(0, 70)));
+        Assert.True(r < 170, $"the rest of the screen is dimmed, not {r},{g},{b}");
+    }
+
     private static Vector2 Canvas(Transform t, Vector2 offset)
     {
         var c = t.CanvasPosition;
