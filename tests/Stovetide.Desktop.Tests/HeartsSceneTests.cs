@@ -16,11 +16,11 @@ public sealed class HeartsSceneTests(WindowFixture window)
         using var test = new TestRuntime();
         var runtime = test.Runtime;
         WindowShots.StartGame(runtime);
-        runtime.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
-        runtime.Prefs.SetInt(GameConstan.keyPlayerGems, 12);
+        runtime.Prefs.SetInt(PrefKeys.PlayerHeart, 1);
+        runtime.Prefs.SetInt(PrefKeys.PlayerGems, 12);
         // A returning player: the map tour does not dim the bar.
-        runtime.Prefs.SetInt(TutorialMap.keyMap1, 1);
-        runtime.Prefs.SetInt(TutorialMap.keyMap2, 1);
+        runtime.Prefs.SetInt(PrefKeys.TutorialMap1, 1);
+        runtime.Prefs.SetInt(PrefKeys.TutorialMap2, 1);
         runtime.Scenes.Load(GameConstan.id_scene_map);
 
         var shot = Draw(runtime, "map-hearts.png", settle: 90);

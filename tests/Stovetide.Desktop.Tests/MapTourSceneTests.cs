@@ -42,9 +42,9 @@ public sealed class MapTourSceneTests(WindowFixture window)
         using var test = new TestRuntime();
         var runtime = test.Runtime;
         WindowShots.StartGame(runtime);
-        runtime.Prefs.SetInt(TutorialMap.keyMap1, 1);
-        runtime.Prefs.SetInt(TutorialMap.keyMap2, 1);
-        runtime.Prefs.SetInt(LoadData.keyLevels, 6);
+        runtime.Prefs.SetInt(PrefKeys.TutorialMap1, 1);
+        runtime.Prefs.SetInt(PrefKeys.TutorialMap2, 1);
+        runtime.Prefs.SetInt(PrefKeys.Levels, 6);
         runtime.Scenes.Load(GameConstan.id_scene_map);
         runtime.Step(1f / 60f);
         Tap(runtime, LoadData.instance!.Drag_Level[4].imageButton!.GameObject);
@@ -63,10 +63,10 @@ public sealed class MapTourSceneTests(WindowFixture window)
         using var test = new TestRuntime();
         var runtime = test.Runtime;
         WindowShots.StartGame(runtime);
-        runtime.Prefs.SetInt(TutorialMap.keyMap1, 1);
-        runtime.Prefs.SetInt(TutorialMap.keyMap2, 1);
-        runtime.Prefs.SetInt(LoadData.keyLevels, 3);
-        runtime.Prefs.SetInt(GameConstan.keyPlayerHeart, 2);
+        runtime.Prefs.SetInt(PrefKeys.TutorialMap1, 1);
+        runtime.Prefs.SetInt(PrefKeys.TutorialMap2, 1);
+        runtime.Prefs.SetInt(PrefKeys.Levels, 3);
+        runtime.Prefs.SetInt(PrefKeys.PlayerHeart, 2);
         HeartControl.isHeartAnimation = true;
         runtime.Scenes.Load(GameConstan.id_scene_map);
 

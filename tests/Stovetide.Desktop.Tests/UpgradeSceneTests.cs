@@ -58,8 +58,8 @@ public sealed class UpgradeSceneTests(WindowFixture window)
         var runtime = test.Runtime;
         WindowShots.StartGame(runtime);
         runtime.Prefs.SetInt("Levels", 5);
-        runtime.Prefs.SetInt(TutorialMap.keyMap1, 1);
-        runtime.Prefs.SetInt(TutorialMap.keyMap2, 1);
+        runtime.Prefs.SetInt(PrefKeys.TutorialMap1, 1);
+        runtime.Prefs.SetInt(PrefKeys.TutorialMap2, 1);
         runtime.Scenes.Load(GameConstan.id_scene_map);
         runtime.Run(0.2f);
         var five = LoadData.instance!.Drag_Level[4];

@@ -8,9 +8,9 @@ public sealed record StoredProgress(int levels, int stars, int best, int coins, 
     public static StoredProgress Read(int level)
     {
         var prefs = GameRuntime.Current.Prefs;
-        return new StoredProgress(prefs.GetInt(GameWin.KeyLevels, 1), prefs.GetInt(GameWin.KeyNumberStar + level, 0),
-            prefs.GetInt(GameConstan.highScore + level, 0), GameConstan.GetCoin(), GameConstan.GetHeart(),
-            prefs.GetInt(GameConstan.KEY_INDEX_GAME_WIN, 0), prefs.GetInt(GameConstan.KEY_INDEX_GAME_LOST, 0));
+        return new StoredProgress(prefs.GetInt(PrefKeys.Levels, 1), prefs.GetInt(PrefKeys.NumberStar + level, 0),
+            prefs.GetInt(PrefKeys.HighScore + level, 0), GameConstan.GetCoin(), GameConstan.GetHeart(),
+            prefs.GetInt(PrefKeys.IndexGameWin, 0), prefs.GetInt(PrefKeys.IndexGameLost, 0));
     }
 }
 

@@ -5,23 +5,15 @@ namespace Stovetide.Game;
 /// <summary>The player's persistent totals: coins, gems, hearts, boost stock and the mission counter.</summary>
 public static partial class GameConstan
 {
-    public const string keyPlayerCoins = "PlayerCoins";
-    public const string keyPlayerGems = "PlayerGems1";
-    public const string keyPlayerHeart = "PlayerHeart";
-    public const string keyTimeDelayHeart = "sTimeDelayheart";
-    public const string keyNumberNotFire = "numberNotFire";
-    public const string keyNumberDoubleCoin = "numberDoubleCoin";
-    public const string keyNumberFastCook = "numberFastCook";
-    public const string keyMissionDone = "Text_mission_done";
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
 
-    public static int GetCoin() => Prefs.GetInt(keyPlayerCoins, 0);
+    public static int GetCoin() => Prefs.GetInt(PrefKeys.PlayerCoins, 0);
 
     // The totals are written to disk at once: a crash or a killed process must never cost the player coins or gems.
     public static void AddCoin(int number)
     {
-        Prefs.SetInt(keyPlayerCoins, GetCoin() + number);
+        Prefs.SetInt(PrefKeys.PlayerCoins, GetCoin() + number);
         Prefs.Save();
         RefreshTotals();
     }
@@ -29,15 +21,15 @@ public static partial class GameConstan
     /// <summary>Takes coins without a floor: callers check that the player can pay.</summary>
     public static void TruCoin(int number)
     {
-        Prefs.SetInt(keyPlayerCoins, GetCoin() - number);
+        Prefs.SetInt(PrefKeys.PlayerCoins, GetCoin() - number);
         Prefs.Save();
     }
 
-    public static int GetGem() => Prefs.GetInt(keyPlayerGems, 3);
+    public static int GetGem() => Prefs.GetInt(PrefKeys.PlayerGems, 3);
 
     public static void AddGem(int number)
     {
-        Prefs.SetInt(keyPlayerGems, GetGem() + number);
+        Prefs.SetInt(PrefKeys.PlayerGems, GetGem() + number);
         Prefs.Save();
         RefreshTotals();
         if (NeedBuyCus.intance.IsAlive()) NeedBuyCus.intance!.updateTextCoinGem();
@@ -52,36 +44,36 @@ public static partial class GameConstan
     /// <summary>Hearts left, at most the capacity. A count stored above the capacity is kept until the next AddHeart.</summary>
     public static int GetHeart()
     {
-        maxHeart = Prefs.HasKey(keyBoostShopHeart) ? 5 : 3;
-        int stored = Prefs.GetInt(keyPlayerHeart, 3);
+        maxHeart = Prefs.HasKey(PrefKeys.BoostShopHeart) ? 5 : 3;
+        int stored = Prefs.GetInt(PrefKeys.PlayerHeart, 3);
         if (stored < 0)
         {
             stored = 0;
-            Prefs.SetInt(keyPlayerHeart, 0);
+            Prefs.SetInt(PrefKeys.PlayerHeart, 0);
         }
         return Math.Min(stored, maxHeart);
     }
 
     public static void AddHeart(int number)
     {
-        maxHeart = Prefs.HasKey(keyBoostShopHeart) ? 5 : 3;
+        maxHeart = Prefs.HasKey(PrefKeys.BoostShopHeart) ? 5 : 3;
         int n = Math.Min(GetHeart() + number, maxHeart);
-        if (n < maxHeart && !Prefs.HasKey(keyTimeDelayHeart))
+        if (n < maxHeart && !Prefs.HasKey(PrefKeys.HeartPeriodRunning))
         {
             TopBarMap.notificationHeart = true;
             TopBarMap.TimeDelayheart();
             Log.Info("time heart begin running-------");
         }
-        Prefs.SetInt(keyPlayerHeart, Math.Max(n, 0));
+        Prefs.SetInt(PrefKeys.PlayerHeart, Math.Max(n, 0));
     }
 
-    public static int GetNumberNotFire() => Prefs.GetInt(keyNumberNotFire, 0);
-    public static int GetNumberDoubleCoin() => Prefs.GetInt(keyNumberDoubleCoin, 0);
-    public static int GetNumberFastCook() => Prefs.GetInt(keyNumberFastCook, 0);
+    public static int GetNumberNotFire() => Prefs.GetInt(PrefKeys.NumberNotFire, 0);
+    public static int GetNumberDoubleCoin() => Prefs.GetInt(PrefKeys.NumberDoubleCoin, 0);
+    public static int GetNumberFastCook() => Prefs.GetInt(PrefKeys.NumberFastCook, 0);
 
-    public static void AddNumberNotFire(int number) => AddStock(keyNumberNotFire, number);
-    public static void AddNumberDoubleCoin(int number) => AddStock(keyNumberDoubleCoin, number);
-    public static void AddNumberFastCook(int number) => AddStock(keyNumberFastCook, number);
+    public static void AddNumberNotFire(int number) => AddStock(PrefKeys.NumberNotFire, number);
+    public static void AddNumberDoubleCoin(int number) => AddStock(PrefKeys.NumberDoubleCoin, number);
+    public static void AddNumberFastCook(int number) => AddStock(PrefKeys.NumberFastCook, number);
 
     private static void AddStock(string key, int number) => Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0) + number, 0));
 
@@ -99,14 +91,14 @@ public static partial class GameConstan
         Prefs.Save();
     }
 
-    public static int getNumberMission() => Prefs.GetInt(keyMissionDone, 0);
+    public static int getNumberMission() => Prefs.GetInt(PrefKeys.MissionDone, 0);
 
     /// <summary>Moves the mission counter; a change that would make it negative is ignored.</summary>
     public static void setNumberMission(int number)
     {
         int n = getNumberMission() + number;
         if (n < 0) return;
-        Prefs.SetInt(keyMissionDone, n);
+        Prefs.SetInt(PrefKeys.MissionDone, n);
         Prefs.Save();
     }
 }

@@ -109,21 +109,6 @@ public static partial class GameConstan
     public const string STARTER_PACK = "pack_4_starter";
     public const string IAP_5_HEARTS = "heart_5";
 
-    // Preference keys shared by several screens
-    public const string keyBoostShopHeart = "BoostShopHeart";
-    public const string keyRated = "YouRatedThankYou";
-    public const string keyYouRateLevel = "YouRateLevel_";
-    public const string is_buy_starter_pack = "is_buy_starter_pack";
-    public const string is_buy_life = "is_buy_life";
-    public const string is_show_congrast = "is_show_congrast";
-    public const string KEY_INDEX_GAME_LOST = "indextGameLost";
-    public const string KEY_INDEX_GAME_WIN = "IndextGameWin";
-    public const string KEY_ALREADY_RATE_GAME = "isAlreadyRateGame";
-    public const string highScore = "highScoreLevel";
-    public const string isLoginFB = "isLoginFB";
-    public const string isReward5GemFB = "isReward5GemFB";
-    public const string PATH_DATABASE = "PATH_DATABASE";
-
     // Configuration file keys (some are also preference keys)
     public const string PATH_PLIST = "PATH_PLIST";
     public const string KEY_CONTENT_PLIST = "KEY_CONTENT_PLIST";

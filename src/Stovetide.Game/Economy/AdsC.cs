@@ -9,7 +9,6 @@ namespace Stovetide.Game;
 /// </summary>
 public sealed class AdsC : Behaviour
 {
-    public const string keyDateOfExit = "DateOfExit";
 
     public static AdsC? instance;
 
@@ -54,7 +53,7 @@ public sealed class AdsC : Behaviour
         if (_exitRead) return;
         _exitRead = true;
         var prefs = GameRuntime.Current.Prefs;
-        DateOfExit = prefs.HasKey(keyDateOfExit) ? prefs.GetString(keyDateOfExit) : Stamp(WallClock.Now);
+        DateOfExit = prefs.HasKey(PrefKeys.DateOfExit) ? prefs.GetString(PrefKeys.DateOfExit) : Stamp(WallClock.Now);
     }
 
     /// <summary>
@@ -75,7 +74,7 @@ public sealed class AdsC : Behaviour
     public static void RestoreLifes()
     {
         var prefs = GameRuntime.Current.Prefs;
-        prefs.SetInt(GameConstan.keyPlayerHeart, GameConstan.maxHeart);
+        prefs.SetInt(PrefKeys.PlayerHeart, GameConstan.maxHeart);
         prefs.Save();
     }
 
@@ -89,7 +88,7 @@ public sealed class AdsC : Behaviour
         // A second copy, removed because one already lives, was never the game's holder.
         if (instance != this) return;
         var prefs = GameRuntime.Current.Prefs;
-        prefs.SetString(keyDateOfExit, Stamp(WallClock.Now));
+        prefs.SetString(PrefKeys.DateOfExit, Stamp(WallClock.Now));
         prefs.Save();
     }
 

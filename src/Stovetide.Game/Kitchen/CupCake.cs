@@ -6,7 +6,6 @@ namespace Stovetide.Game;
 /// <summary>The cupcake jar: a press gives the customer who has waited longest a cupcake, and their patience back.</summary>
 public sealed class CupCake : Behaviour, IPointerDownHandler
 {
-    public const string KeyNumber = "numberCupCake";
     public const int StartingCount = 5;
     /// <summary>The jar keeps serving while the count runs negative, down to this.</summary>
     public const int Floor = -999;
@@ -16,7 +15,7 @@ public sealed class CupCake : Behaviour, IPointerDownHandler
 
     protected override void Awake()
     {
-        numberCupCake = PrefsX.GetInt(KeyNumber, StartingCount);
+        numberCupCake = PrefsX.GetInt(PrefKeys.NumberCupCake, StartingCount);
         ShowCount();
     }
 
@@ -58,7 +57,7 @@ public sealed class CupCake : Behaviour, IPointerDownHandler
 
     public void updateCake()
     {
-        GameRuntime.Current.Prefs.SetInt(KeyNumber, numberCupCake);
+        GameRuntime.Current.Prefs.SetInt(PrefKeys.NumberCupCake, numberCupCake);
         ShowCount();
     }
 

@@ -6,7 +6,6 @@ namespace Stovetide.Game;
 public sealed class FoodManage : Behaviour
 {
     /// <summary>Finishing this tutorial means the topping tutorials are all done.</summary>
-    public const string LastToppingTutorialKey = "TutorialCheese";
 
     public static FoodManage? instance;
 
@@ -17,7 +16,7 @@ public sealed class FoodManage : Behaviour
 
     protected override void Awake()
     {
-        if (GameRuntime.Current.Prefs.HasKey(LastToppingTutorialKey)) return;
+        if (GameRuntime.Current.Prefs.HasKey(PrefKeys.TutorialCheese)) return;
         if (tutorial != null)
         {
             tutorial.SetActive(true);

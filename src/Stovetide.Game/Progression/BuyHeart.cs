@@ -31,7 +31,7 @@ public sealed class BuyHeart : Behaviour
 
     private int _videoShown = -1;
 
-    private static bool HeartBoost => GameRuntime.Current.Prefs.HasKey(GameConstan.keyBoostShopHeart);
+    private static bool HeartBoost => GameRuntime.Current.Prefs.HasKey(PrefKeys.BoostShopHeart);
 
     private static bool HeartsFull
     {
@@ -141,15 +141,15 @@ public sealed class BuyHeart : Behaviour
             levelScreen.SetActive(true);
         }
         var prefs = GameRuntime.Current.Prefs;
-        if (prefs.GetInt("TimeHotdog", 0) == 0)
+        if (prefs.GetInt(PrefKeys.TimeHotdog, 0) == 0)
         {
             GameSetting.TimeHotdog = LoadData.TimerCook(2, 1);
-            prefs.SetInt("TimeHotdog", GameSetting.TimeHotdog);
+            prefs.SetInt(PrefKeys.TimeHotdog, GameSetting.TimeHotdog);
         }
-        if (prefs.GetInt("TimeBurger", 0) == 0)
+        if (prefs.GetInt(PrefKeys.TimeBurger, 0) == 0)
         {
             GameSetting.TimeBurger = LoadData.TimerCook(1, 1);
-            prefs.SetInt("TimeBurger", GameSetting.TimeBurger);
+            prefs.SetInt(PrefKeys.TimeBurger, GameSetting.TimeBurger);
         }
         int boost = levelID switch
         {
@@ -158,7 +158,7 @@ public sealed class BuyHeart : Behaviour
             GameConstan.levelOpenBoost3 => 3,
             _ => 0,
         };
-        if (boost > 0) prefs.SetInt("startBoost" + boost, 1);
+        if (boost > 0) prefs.SetInt(PrefKeys.StartBoostPrefix + boost, 1);
     }
 
     public void RewardHeartForVideo()

@@ -81,19 +81,19 @@ public sealed class DragSelectLevel : Behaviour
             _ => 0,
         };
         var prefs = GameRuntime.Current.Prefs;
-        if (boost > 0) prefs.SetInt("startBoost" + boost, 1);
+        if (boost > 0) prefs.SetInt(PrefKeys.StartBoostPrefix + boost, 1);
         LoadLevel();
         LevelScreen.numberStar = numberStar;
         ShowLevelScreen();
-        if (prefs.GetInt("TimeHotdog", 0) == 0)
+        if (prefs.GetInt(PrefKeys.TimeHotdog, 0) == 0)
         {
             GameSetting.TimeHotdog = LoadData.TimerCook(2, 1);
-            prefs.SetInt("TimeHotdog", GameSetting.TimeHotdog);
+            prefs.SetInt(PrefKeys.TimeHotdog, GameSetting.TimeHotdog);
         }
-        if (prefs.GetInt("TimeBurger", 0) == 0)
+        if (prefs.GetInt(PrefKeys.TimeBurger, 0) == 0)
         {
             GameSetting.TimeBurger = LoadData.TimerCook(1, 1);
-            prefs.SetInt("TimeBurger", GameSetting.TimeBurger);
+            prefs.SetInt(PrefKeys.TimeBurger, GameSetting.TimeBurger);
         }
     }
 

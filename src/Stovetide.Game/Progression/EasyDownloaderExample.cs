@@ -50,15 +50,15 @@ public sealed class EasyDownloaderExample : Behaviour
         if (test)
         {
             fileUrlForDownload = fileUrlForDownload_unlock_level;
-            prefs.SetInt("Levels", testLevels);
-            if (!prefs.HasKey(GameConstan.keyPlayerCoins))
+            prefs.SetInt(PrefKeys.Levels, testLevels);
+            if (!prefs.HasKey(PrefKeys.PlayerCoins))
             {
-                prefs.SetInt(GameConstan.keyPlayerCoins, testCoins);
+                prefs.SetInt(PrefKeys.PlayerCoins, testCoins);
                 prefs.Save();
             }
-            if (!prefs.HasKey(GameConstan.keyPlayerGems))
+            if (!prefs.HasKey(PrefKeys.PlayerGems))
             {
-                prefs.SetInt(GameConstan.keyPlayerGems, testGems);
+                prefs.SetInt(PrefKeys.PlayerGems, testGems);
                 prefs.Save();
             }
         }

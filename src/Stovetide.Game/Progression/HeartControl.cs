@@ -27,7 +27,7 @@ public sealed class HeartControl : Behaviour
             heartAnimation.SetActive(true);
             StartCoroutine(FlyOut(heartAnimation));
         }
-        if (GameRuntime.Current.Prefs.HasKey(TutorialMap.keySubHeart)) return;
+        if (GameRuntime.Current.Prefs.HasKey(PrefKeys.TutorialSubHeart)) return;
         TutorialMap.Step(TutorialMap.StepHearts);
         Log.Info("tutorial map");
     }

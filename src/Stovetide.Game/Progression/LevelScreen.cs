@@ -46,7 +46,7 @@ public sealed class LevelScreen : Behaviour
         blue?.SetActive(true);
         var prefs = GameRuntime.Current.Prefs;
         lockUpgrade?.SetActive(false);
-        bool upgrade = prefs.HasKey("TutorialUpgrade") || GameSetting.Num_Levels == GameConstan.levelTutorialUpgrade;
+        bool upgrade = prefs.HasKey(PrefKeys.TutorialUpgrade) || GameSetting.Num_Levels == GameConstan.levelTutorialUpgrade;
         buttonUpgrade?.SetActive(upgrade);
         if (playButton != null)
         {
@@ -61,7 +61,7 @@ public sealed class LevelScreen : Behaviour
         UpgradeLevels.LoadCapacities(grill: GameSetting.Num_Levels > 30);
         if (txtGoal != null) txtGoal.Value = LevelGoal.Goal();
         if (txtDetail != null) txtDetail.Value = LevelGoal.Detail();
-        TutorialUpgrade.isTutorial = !prefs.HasKey("TutorialUpgrade") && GameSetting.Num_Levels == GameConstan.levelTutorialUpgrade;
+        TutorialUpgrade.isTutorial = !prefs.HasKey(PrefKeys.TutorialUpgrade) && GameSetting.Num_Levels == GameConstan.levelTutorialUpgrade;
         if (TutorialUpgrade.isTutorial) StartCoroutine(TourStep(TutorialMap.StepUpgrade));
     }
 
@@ -103,7 +103,7 @@ public sealed class LevelScreen : Behaviour
             return;
         }
         var prefs = GameRuntime.Current.Prefs;
-        if (!prefs.HasKey("TutorialMap1")) prefs.SetInt("TutorialMap1", 1);
+        if (!prefs.HasKey(PrefKeys.TutorialMap1)) prefs.SetInt(PrefKeys.TutorialMap1, 1);
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, scene);
         foreach (var w in wave) w?.SetActive(false);
     }
@@ -131,7 +131,7 @@ public sealed class LevelScreen : Behaviour
 
     protected override void Start()
     {
-        if (!GameRuntime.Current.Prefs.HasKey(TutorialMap.keyMap1)) StartCoroutine(TourStep(TutorialMap.StepPlay));
+        if (!GameRuntime.Current.Prefs.HasKey(PrefKeys.TutorialMap1)) StartCoroutine(TourStep(TutorialMap.StepPlay));
     }
 
     /// <summary>Once the popup has come to rest, the map tour points at its button. Closing the popup first calls it off.</summary>

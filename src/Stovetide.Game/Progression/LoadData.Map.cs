@@ -10,9 +10,6 @@ namespace Stovetide.Game;
 /// </summary>
 public partial class LoadData
 {
-    public const string keyLevels = "Levels";
-    public const string keyOpenNewLevel = "openNewLevel";
-    public const string keyNumberStar = "numberStar";
 
     /// <summary>Where the path stands at a fresh start, and how far it may go either way.</summary>
     public const float gridStartX = 7140f, gridEndX = -7225f;
@@ -35,7 +32,7 @@ public partial class LoadData
         var prefs = GameRuntime.Current.Prefs;
         PlaceUnlockEffect(prefs);
         BuildButtons(prefs);
-        buttonUpgrade1?.SetActive(prefs.GetInt(keyLevels, 1) >= GameConstan.levelRestaurant2);
+        buttonUpgrade1?.SetActive(prefs.GetInt(PrefKeys.Levels, 1) >= GameConstan.levelRestaurant2);
         if (fromUgrade)
         {
             fromUgrade = false;
@@ -47,9 +44,9 @@ public partial class LoadData
 
     private void PlaceUnlockEffect(PreferenceStore prefs)
     {
-        if (!prefs.HasKey(keyOpenNewLevel) || prefs.GetInt(keyOpenNewLevel) != 1) return;
-        prefs.SetInt(keyOpenNewLevel, 0);
-        int level = prefs.GetInt(keyLevels, 0);
+        if (!prefs.HasKey(PrefKeys.OpenNewLevel) || prefs.GetInt(PrefKeys.OpenNewLevel) != 1) return;
+        prefs.SetInt(PrefKeys.OpenNewLevel, 0);
+        int level = prefs.GetInt(PrefKeys.Levels, 0);
         // After the very first win the new level is the second one, which the map tutorial points at instead.
         if (level == 2) return;
         var template = DataManager.instance?.data?.Templates.starUpgrade;
@@ -62,7 +59,7 @@ public partial class LoadData
 
     private void BuildButtons(PreferenceStore prefs)
     {
-        int levels = prefs.GetInt(keyLevels, 1);
+        int levels = prefs.GetInt(PrefKeys.Levels, 1);
         var rows = DatabaseManager.EnsureLoaded().gamePlayDatabase;
         for (int p = 1; p <= Drag_Level.Length; p++)
         {
@@ -73,7 +70,7 @@ public partial class LoadData
                 button.effect_light?.SetActive(false);
                 if (p > levels) button.SetState(DragSelectLevel.State.Locked, 0);
                 else if (p == levels) button.SetState(DragSelectLevel.State.Current, 0);
-                else button.SetState(DragSelectLevel.State.Completed, prefs.GetInt(keyNumberStar + p, 0));
+                else button.SetState(DragSelectLevel.State.Completed, prefs.GetInt(PrefKeys.NumberStar + p, 0));
             }
         }
     }
@@ -83,7 +80,7 @@ public partial class LoadData
     {
         if (grid == null) return;
         var screen = GameRuntime.Current.Screen;
-        float x = PathX(GameRuntime.Current.Prefs.GetInt(keyLevels, 1), (float)screen.Width / screen.Height,
+        float x = PathX(GameRuntime.Current.Prefs.GetInt(PrefKeys.Levels, 1), (float)screen.Width / screen.Height,
             DataManager.instance.IsAlive() && DataManager.instance!.test);
         var scroller = grid.GetComponent<PathScroller>();
         if (scroller != null) scroller.OpenAt(x);

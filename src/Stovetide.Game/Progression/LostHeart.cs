@@ -25,8 +25,8 @@ public sealed class LostHeart : Behaviour
         GameConstan.AddHeart(-1);
         HeartControl.isHeartAnimation = true;
         var prefs = GameRuntime.Current.Prefs;
-        if (!prefs.HasKey("Levels")) prefs.SetInt("Levels", 1);
-        GameSetting.Num_Levels = prefs.GetInt("Levels");
+        if (!prefs.HasKey(PrefKeys.Levels)) prefs.SetInt(PrefKeys.Levels, 1);
+        GameSetting.Num_Levels = prefs.GetInt(PrefKeys.Levels);
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, GameConstan.id_scene_map);
         SoundManager.instance.SoundButtonClick();
     }
@@ -51,7 +51,7 @@ public sealed class LostHeart : Behaviour
             return;
         }
         GameConstan.AddGem(-Game.BuyHeart.RefillGems);
-        GameRuntime.Current.Prefs.SetInt(GameConstan.keyPlayerHeart, GameRuntime.Current.Prefs.HasKey(GameConstan.keyBoostShopHeart) ? 5 : 3);
+        GameRuntime.Current.Prefs.SetInt(PrefKeys.PlayerHeart, GameRuntime.Current.Prefs.HasKey(PrefKeys.BoostShopHeart) ? 5 : 3);
         if (GameLost.intance.IsAlive() && GameLost.intance!.GameObject.Scene == GameObject.Scene) GameLost.intance.Replay();
         else Replay();
     }

@@ -34,7 +34,7 @@ public sealed class MapController : Behaviour
         }
         if (audioWave != null) audioWave.Volume = SettingSoundMusic.volumMusic;
         var prefs = GameRuntime.Current.Prefs;
-        if (!prefs.HasKey("TutorialSubHeart") || !prefs.HasKey("TutorialBoost3")) ShowTutorial(data);
+        if (!prefs.HasKey(PrefKeys.TutorialSubHeart) || !prefs.HasKey(PrefKeys.TutorialBoost3)) ShowTutorial(data);
     }
 
     private void ShowTutorial(DataResources? data)

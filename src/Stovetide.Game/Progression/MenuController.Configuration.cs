@@ -9,7 +9,6 @@ namespace Stovetide.Game;
 /// </summary>
 public sealed partial class MenuController
 {
-    public const string keyShowCustomPopUp = "ShowCustomPopUp";
     public const string shippedPlist = "Raw/Stovetide.plist";
 
     /// <summary>Copied in this order; a key missing from the file stops the copying there.</summary>
@@ -43,10 +42,10 @@ public sealed partial class MenuController
         if (prefs.GetString(GameConstan.KEY_VERSION_CODE, "") != Application.Version) return;
         if (prefs.GetString(GameConstan.custom_popup_canShow, "") != "YES") return;
         int today = WallClock.Now.Day;
-        if (prefs.HasKey(keyShowCustomPopUp) && prefs.GetInt(keyShowCustomPopUp) == today) return;
+        if (prefs.HasKey(PrefKeys.ShowCustomPopUp) && prefs.GetInt(PrefKeys.ShowCustomPopUp) == today) return;
         GameSetting.customPopup(prefs.GetString(GameConstan.custom_popup_name, ""),
             prefs.GetString(GameConstan.custom_popup_text, ""), prefs.GetString(GameConstan.custom_popup_url, ""));
-        prefs.SetInt(keyShowCustomPopUp, today);
+        prefs.SetInt(PrefKeys.ShowCustomPopUp, today);
     }
 
     /// <summary>The downloaded file named under "PATH_PLIST" if it exists, else the shipped copy; null when neither reads.</summary>

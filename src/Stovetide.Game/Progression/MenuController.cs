@@ -6,7 +6,6 @@ namespace Stovetide.Game;
 /// <summary>The main menu itself: its start-up steps, the open counter, the menu music and the developer unlock button.</summary>
 public sealed partial class MenuController : Behaviour
 {
-    public const string keyNumberOpenGame = "NumberOpenGame";
 
     public bool statusBtnUnlockAllLevel = true;
     /// <summary>Caption of the developer unlock button.</summary>
@@ -18,7 +17,7 @@ public sealed partial class MenuController : Behaviour
         GameSetting.RegisterForNotification();
         checkNewVersion();
         var prefs = GameRuntime.Current.Prefs;
-        prefs.SetInt(keyNumberOpenGame, prefs.GetInt(keyNumberOpenGame, 0) + 1);
+        prefs.SetInt(PrefKeys.NumberOpenGame, prefs.GetInt(PrefKeys.NumberOpenGame, 0) + 1);
         var config = PlistReader.Parse(prefs.GetString(GameConstan.KEY_CONTENT_PLIST, ""));
         if (config.TryGetValue(GameConstan.AdsOnMenu, out var adsOnMenu)) prefs.SetString(GameConstan.AdsOnMenu, adsOnMenu);
         else Log.Warning($"The configuration has no \"{GameConstan.AdsOnMenu}\"; the stored value stays.");

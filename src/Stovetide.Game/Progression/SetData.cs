@@ -22,42 +22,42 @@ public sealed class SetData : Behaviour
         static int Up(string key) => PrefsX.GetInt(key, 1);
         static float Cook(string key) => PrefsX.GetFloat(key, 7f);
 
-        GameSetting.Round_Pan_Num = Up("Pan1");
-        GameSetting.Dish_Bugger_Num = Up("Disk1");
-        GameSetting.Square_Pan_Num = Up("Pan2");
-        GameSetting.Dish_Hotdog_Num = Up("Disk2");
+        GameSetting.Round_Pan_Num = Up(PrefKeys.Pan1);
+        GameSetting.Dish_Bugger_Num = Up(PrefKeys.Disk1);
+        GameSetting.Square_Pan_Num = Up(PrefKeys.Pan2);
+        GameSetting.Dish_Hotdog_Num = Up(PrefKeys.Disk2);
 
-        GameSetting.MeatUp = Up("MeatUp");
-        GameSetting.SausageUp = Up("SausageUp");
-        GameSetting.HotdogUp = Up("HotdogUp");
-        GameSetting.BurgerUp = Up("BurgerUp");
-        GameSetting.TomatoUp = Up("TomatoUp");
-        GameSetting.CokeUp = Up("CokeUp");
-        GameSetting.FriedUp = Up("FriedUp");
-        GameSetting.MachineUp = Up("MachineUp");
-        GameSetting.LettuceUp = Up("LettuceUp");
-        GameSetting.CheeseUp = Up("CheeseUp");
-        GameSetting.SodaUp = Up("SodaUp");
-        GameSetting.ChetkupUp = Up("ChetkupUp");
+        GameSetting.MeatUp = Up(PrefKeys.MeatUp);
+        GameSetting.SausageUp = Up(PrefKeys.SausageUp);
+        GameSetting.HotdogUp = Up(PrefKeys.HotdogUp);
+        GameSetting.BurgerUp = Up(PrefKeys.BurgerUp);
+        GameSetting.TomatoUp = Up(PrefKeys.TomatoUp);
+        GameSetting.CokeUp = Up(PrefKeys.CokeUp);
+        GameSetting.FriedUp = Up(PrefKeys.FriedUp);
+        GameSetting.MachineUp = Up(PrefKeys.MachineUp);
+        GameSetting.LettuceUp = Up(PrefKeys.LettuceUp);
+        GameSetting.CheeseUp = Up(PrefKeys.CheeseUp);
+        GameSetting.SodaUp = Up(PrefKeys.SodaUp);
+        GameSetting.ChetkupUp = Up(PrefKeys.ChetkupUp);
 
-        GameSetting.m2_MeatUp = Up("m2_MeatUp");
-        GameSetting.m2_RibMeatUp = Up("m2_RibMeatUp");
-        GameSetting.m2_LettuceUp = Up("m2_LettuceUp");
-        GameSetting.m2_TomatoUp = Up("m2_TomatoUp");
-        GameSetting.m2_ChilliUp = Up("m2_ChilliUp");
-        GameSetting.m2_YorgurtUp = Up("m2_YorgurtUp");
-        GameSetting.m2_BeerUp = Up("m2_BeerUp");
-        GameSetting.m2_MachineBeerUp = Up("m2_MachineBeerUp");
-        GameSetting.m2_MachineBreadUp = Up("m2_MachineBreadUp");
-        GameSetting.m2_BreadUp = Up("m2_BreadUp");
+        GameSetting.m2_MeatUp = Up(PrefKeys.m2_MeatUp);
+        GameSetting.m2_RibMeatUp = Up(PrefKeys.m2_RibMeatUp);
+        GameSetting.m2_LettuceUp = Up(PrefKeys.m2_LettuceUp);
+        GameSetting.m2_TomatoUp = Up(PrefKeys.m2_TomatoUp);
+        GameSetting.m2_ChilliUp = Up(PrefKeys.m2_ChilliUp);
+        GameSetting.m2_YorgurtUp = Up(PrefKeys.m2_YorgurtUp);
+        GameSetting.m2_BeerUp = Up(PrefKeys.m2_BeerUp);
+        GameSetting.m2_MachineBeerUp = Up(PrefKeys.m2_MachineBeerUp);
+        GameSetting.m2_MachineBreadUp = Up(PrefKeys.m2_MachineBreadUp);
+        GameSetting.m2_BreadUp = Up(PrefKeys.m2_BreadUp);
 
-        GameSetting.TimeMeat = Cook("TimeMeat");
-        GameSetting.TimeSausage = Cook("TimeSausage");
-        GameSetting.TimeSoda = Cook("TimeSoda");
-        GameSetting.TimeFried = Cook("TimeFried");
-        GameSetting.TimeBurrito = Cook("TimeBurrito");
-        GameSetting.TimeTaco = Cook("TimeTaco");
-        GameSetting.TimeMachineNacho = Cook("TimeMachineNacho");
+        GameSetting.TimeMeat = Cook(PrefKeys.TimeMeat);
+        GameSetting.TimeSausage = Cook(PrefKeys.TimeSausage);
+        GameSetting.TimeSoda = Cook(PrefKeys.TimeSoda);
+        GameSetting.TimeFried = Cook(PrefKeys.TimeFried);
+        GameSetting.TimeBurrito = Cook(PrefKeys.TimeBurrito);
+        GameSetting.TimeTaco = Cook(PrefKeys.TimeTaco);
+        GameSetting.TimeMachineNacho = Cook(PrefKeys.TimeMachineNacho);
     }
 
     /// <summary>Play: the map follows the loading screen.</summary>
@@ -65,8 +65,8 @@ public sealed class SetData : Behaviour
     {
         SoundManager.instance.Sound_ButtonPlay();
         var prefs = GameRuntime.Current.Prefs;
-        if (!prefs.HasKey("Levels")) prefs.SetInt("Levels", 1);
-        GameSetting.Num_Levels = prefs.GetInt("Levels", 1);
+        if (!prefs.HasKey(PrefKeys.Levels)) prefs.SetInt(PrefKeys.Levels, 1);
+        GameSetting.Num_Levels = prefs.GetInt(PrefKeys.Levels, 1);
         loadingDay((Canvas ?? GameObject).Transform, GameConstan.time_run_animation_loading, GameConstan.id_scene_map);
     }
 

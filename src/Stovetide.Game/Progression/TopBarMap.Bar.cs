@@ -31,26 +31,26 @@ public partial class TopBarMap
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
 
-    private static bool HeartBoost => Prefs.HasKey(GameConstan.keyBoostShopHeart);
+    private static bool HeartBoost => Prefs.HasKey(PrefKeys.BoostShopHeart);
 
     protected override void OnEnable()
     {
         instance = this;
         var prefs = Prefs;
-        if (prefs.HasKey(GameConstan.keyPlayerCoins))
-            GameSetting.PlayerCoins = prefs.GetInt(GameConstan.keyPlayerCoins);
+        if (prefs.HasKey(PrefKeys.PlayerCoins))
+            GameSetting.PlayerCoins = prefs.GetInt(PrefKeys.PlayerCoins);
         else
         {
-            prefs.SetInt(GameConstan.keyPlayerCoins, 1);
+            prefs.SetInt(PrefKeys.PlayerCoins, 1);
             GameSetting.PlayerCoins = 0;
         }
         ShowNumber(txtCoins, GameSetting.PlayerCoins, ref _coinsShown);
-        if (!prefs.HasKey(GameConstan.keyPlayerGems))
+        if (!prefs.HasKey(PrefKeys.PlayerGems))
         {
-            prefs.SetInt(GameConstan.keyPlayerGems, 3);
+            prefs.SetInt(PrefKeys.PlayerGems, 3);
             prefs.Save();
         }
-        GameSetting.PlayerGems = prefs.GetInt(GameConstan.keyPlayerGems);
+        GameSetting.PlayerGems = prefs.GetInt(PrefKeys.PlayerGems);
         ShowNumber(txtGems, GameSetting.PlayerGems, ref _gemsShown);
         GameConstan.maxHeart = HeartBoost ? 5 : 3;
         _countdownShown = -1;
@@ -74,8 +74,8 @@ public partial class TopBarMap
             ShowNumber(txtGems, GameConstan.GetGem(), ref _gemsShown);
         }
         var prefs = Prefs;
-        if (prefs.HasKey(GameConstan.keyTimeDelayHeart)) UpdateTimeHeart();
-        if (GameConstan.GetHeart() < GameConstan.maxHeart && !prefs.HasKey(GameConstan.keyTimeDelayHeart))
+        if (prefs.HasKey(PrefKeys.HeartPeriodRunning)) UpdateTimeHeart();
+        if (GameConstan.GetHeart() < GameConstan.maxHeart && !prefs.HasKey(PrefKeys.HeartPeriodRunning))
         {
             notificationHeart = true;
             TimeDelayheart();
@@ -180,9 +180,9 @@ public partial class TopBarMap
     private static void DeletePeriod()
     {
         var prefs = Prefs;
-        if (prefs.HasKey(GameConstan.keyTimeDelayHeart)) prefs.DeleteKey(GameConstan.keyTimeDelayHeart);
-        if (prefs.HasKey(keyStartTimeDelayHeart)) prefs.DeleteKey(keyStartTimeDelayHeart);
-        if (prefs.HasKey(keyEndTimeDelayHeart)) prefs.DeleteKey(keyEndTimeDelayHeart);
+        if (prefs.HasKey(PrefKeys.HeartPeriodRunning)) prefs.DeleteKey(PrefKeys.HeartPeriodRunning);
+        if (prefs.HasKey(PrefKeys.HeartPeriodStart)) prefs.DeleteKey(PrefKeys.HeartPeriodStart);
+        if (prefs.HasKey(PrefKeys.HeartPeriodEnd)) prefs.DeleteKey(PrefKeys.HeartPeriodEnd);
     }
 
     // Writes a figure only when it changes, so the bar allocates nothing while it stands still.

@@ -20,7 +20,7 @@ public partial class TopBarMap
     /// </summary>
     public void UpdateTimeHeart()
     {
-        var remaining = StoredPeriod.Remaining(keyStartTimeDelayHeart, keyEndTimeDelayHeart, LongestPeriod);
+        var remaining = StoredPeriod.Remaining(PrefKeys.HeartPeriodStart, PrefKeys.HeartPeriodEnd, LongestPeriod);
         timeLeft = remaining.TotalSeconds;
         ShowCountdown(txtTimeHeart, StoredPeriod.ShownSeconds(remaining), ref _countdownShown);
         if (notificationHeart) CallNotification();

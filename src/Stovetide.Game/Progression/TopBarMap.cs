@@ -5,8 +5,6 @@ namespace Stovetide.Game;
 /// <summary>The map's top bar. This part starts a heart regeneration period, which the heart count itself also needs.</summary>
 public partial class TopBarMap : Behaviour
 {
-    public const string keyStartTimeDelayHeart = "startTimeDelayheart";
-    public const string keyEndTimeDelayHeart = "reactivatestartTimeDelayheart";
 
     /// <summary>Local notifications must be scheduled for the new period.</summary>
     public static bool notificationHeart;
@@ -19,12 +17,12 @@ public partial class TopBarMap : Behaviour
     public static void TimeDelayheart()
     {
         var prefs = GameRuntime.Current.Prefs;
-        timeToDelayHeartF = prefs.HasKey(GameConstan.keyBoostShopHeart) ? 15f : 30f;
+        timeToDelayHeartF = prefs.HasKey(PrefKeys.BoostShopHeart) ? 15f : 30f;
         var now = WallClock.Now;
         timeToDelayHeart = now.AddMinutes(timeToDelayHeartF);
-        StoredTime.SetDouble(keyStartTimeDelayHeart, now.ToOADate());
-        StoredTime.SetDouble(keyEndTimeDelayHeart, timeToDelayHeart.ToOADate());
-        prefs.SetInt(GameConstan.keyTimeDelayHeart, 1);
+        StoredTime.SetDouble(PrefKeys.HeartPeriodStart, now.ToOADate());
+        StoredTime.SetDouble(PrefKeys.HeartPeriodEnd, timeToDelayHeart.ToOADate());
+        prefs.SetInt(PrefKeys.HeartPeriodRunning, 1);
     }
 
     internal static void ResetHeartPeriod()

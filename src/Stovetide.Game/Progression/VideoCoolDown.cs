@@ -9,11 +9,11 @@ namespace Stovetide.Game;
 public sealed record VideoCoolDown(string Running, string Start, string End, TimeSpan Longest)
 {
     /// <summary>After the one-gem video of the map's free offer: 5 minutes.</summary>
-    public static readonly VideoCoolDown Earn1Gem = new("show ads VideoEarn1Gem", "startVideoEarn1Gem", "reactivatestartVideoEarn1Gem",
+    public static readonly VideoCoolDown Earn1Gem = new(PrefKeys.Earn1GemRunning, PrefKeys.Earn1GemStart, PrefKeys.Earn1GemEnd,
         TimeSpan.FromMinutes(GameConstan._timeAds));
 
     /// <summary>After the heart video: 30 minutes, 15 with the capacity boost.</summary>
-    public static readonly VideoCoolDown ForHeart = new("show ads VideoForHeart", "startVideoForHeart", "reactivatestartVideoForHeartTime",
+    public static readonly VideoCoolDown ForHeart = new(PrefKeys.HeartVideoRunning, PrefKeys.HeartVideoStart, PrefKeys.HeartVideoEnd,
         TimeSpan.FromMinutes(GameConstan._timeAdsForHeart));
 
     /// <summary>Starts the wait from now; returns its end.</summary>

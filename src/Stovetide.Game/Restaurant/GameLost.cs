@@ -72,10 +72,10 @@ public sealed class GameLost : Behaviour
         }
 
         var prefs = GameRuntime.Current.Prefs;
-        int losses = prefs.GetInt(GameConstan.KEY_INDEX_GAME_LOST, 0) + 1;
-        prefs.SetInt(GameConstan.KEY_INDEX_GAME_LOST, losses);
+        int losses = prefs.GetInt(PrefKeys.IndexGameLost, 0) + 1;
+        prefs.SetInt(PrefKeys.IndexGameLost, losses);
         prefs.Save();
-        GameManage.instance?.showSbrOrAds(losses + prefs.GetInt(GameConstan.KEY_INDEX_GAME_WIN, 0));
+        GameManage.instance?.showSbrOrAds(losses + prefs.GetInt(PrefKeys.IndexGameWin, 0));
 
         Present();
         ShowReason(GameSetting.isFinish);

@@ -20,16 +20,16 @@ public sealed partial class GameManage
         var templates = DataManager.instance?.data.Templates;
         int level = GameSetting.Num_Levels;
 
-        if (level == CongratulationLevel && Prefs.GetInt(GameConstan.is_show_congrast, 0) == 0 && templates?.congratualation != null)
+        if (level == CongratulationLevel && Prefs.GetInt(PrefKeys.ShowCongratulation, 0) == 0 && templates?.congratualation != null)
         {
             OpenPopup(templates.congratualation);
-            Prefs.SetInt(GameConstan.is_show_congrast, 1);
+            Prefs.SetInt(PrefKeys.ShowCongratulation, 1);
             SoundManager.instance.SoundButtonClick();
             return;
         }
 
-        string rateKey = GameConstan.keyYouRateLevel + level;
-        if (!Prefs.HasKey(GameConstan.keyRated) && GameSetting.listLeveRate.Contains(level) && !Prefs.HasKey(rateKey)
+        string rateKey = PrefKeys.RateLevelPrefix + level;
+        if (!Prefs.HasKey(PrefKeys.Rated) && GameSetting.listLeveRate.Contains(level) && !Prefs.HasKey(rateKey)
             && templates?.Rating != null)
         {
             Prefs.SetInt(rateKey, 1);
@@ -70,7 +70,7 @@ public sealed partial class GameManage
     public void showRateCouter(int numberGameover)
     {
         var config = Cadence.CachedConfig();
-        if (Prefs.HasKey(GameConstan.KEY_ALREADY_RATE_GAME))
+        if (Prefs.HasKey(PrefKeys.AlreadyRateGame))
         {
             Log.Info("i'm rated this game");
         }
@@ -94,14 +94,14 @@ public sealed partial class GameManage
                 return;
             }
         }
-        showSbrOrAds(Prefs.GetInt(GameConstan.KEY_INDEX_GAME_LOST, 0) + Prefs.GetInt(GameConstan.KEY_INDEX_GAME_WIN, 0));
+        showSbrOrAds(Prefs.GetInt(PrefKeys.IndexGameLost, 0) + Prefs.GetInt(PrefKeys.IndexGameWin, 0));
     }
 
     /// <summary>Whether this level end is due an interstitial or the starter-pack offer.</summary>
     public void showSbrOrAds(int indexGameOver)
     {
         var config = Cadence.CachedConfig();
-        if (Prefs.HasKey(GameConstan.is_buy_starter_pack))
+        if (Prefs.HasKey(PrefKeys.BuyStarterPack))
         {
             Log.Info("i'm BuyStarterpack this game");
             return;
@@ -112,7 +112,7 @@ public sealed partial class GameManage
         if (k <= 0) return;
         if (!Cadence.IsMultiple(k, sp))
         {
-            if (Cadence.IsMultiple(k, ads) && !Prefs.HasKey("buyAnyThing")) showAdsGameoverLoading = true;
+            if (Cadence.IsMultiple(k, ads) && !Prefs.HasKey(PrefKeys.BuyAnything)) showAdsGameoverLoading = true;
             return;
         }
         if (HasInternet())

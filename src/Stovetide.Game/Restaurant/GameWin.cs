@@ -14,9 +14,6 @@ public sealed class GameWin : Behaviour
     /// <summary>Plays the leaving jingle when the player goes back to the map.</summary>
     public AudioSource? audioSource;
 
-    public const string KeyLevels = "Levels";
-    public const string KeyNumberStar = "numberStar";
-    public const string KeyOpenNewLevel = "openNewLevel";
 
     /// <summary>The character slides in from five world units to the right, at five times its size.</summary>
     private const float EntranceOffset = 5f * Canvas.UnitsPerWorld;
@@ -87,8 +84,8 @@ public sealed class GameWin : Behaviour
         if (GameSetting._gameState == GameSetting.GameState.isPlaying) GameSetting._gameState = GameSetting.GameState.isGameover;
 
         var prefs = GameRuntime.Current.Prefs;
-        int wins = prefs.GetInt(GameConstan.KEY_INDEX_GAME_WIN, 0) + 1;
-        prefs.SetInt(GameConstan.KEY_INDEX_GAME_WIN, wins);
+        int wins = prefs.GetInt(PrefKeys.IndexGameWin, 0) + 1;
+        prefs.SetInt(PrefKeys.IndexGameWin, wins);
         prefs.Save();
         if (GameSetting.Num_Levels != NoRatingLevel && GameManage.instance is { } manage)
         {
@@ -149,13 +146,13 @@ public sealed class GameWin : Behaviour
     private void StoreProgress(int level)
     {
         var prefs = GameRuntime.Current.Prefs;
-        string starKey = KeyNumberStar + level;
+        string starKey = PrefKeys.NumberStar + level;
         int had = prefs.GetInt(starKey, 0);
-        if (prefs.GetInt(KeyLevels, 1) < level + 1)
+        if (prefs.GetInt(PrefKeys.Levels, 1) < level + 1)
         {
-            prefs.SetInt(KeyLevels, level + 1);
+            prefs.SetInt(PrefKeys.Levels, level + 1);
             if (had < star) prefs.SetInt(starKey, star);
-            prefs.SetInt(KeyOpenNewLevel, 1);
+            prefs.SetInt(PrefKeys.OpenNewLevel, 1);
             prefs.Save();
         }
         else if (GameSetting.STAR < star && had < star)
@@ -163,7 +160,7 @@ public sealed class GameWin : Behaviour
             prefs.SetInt(starKey, star);
         }
 
-        string bestKey = GameConstan.highScore + level;
+        string bestKey = PrefKeys.HighScore + level;
         if (prefs.GetInt(bestKey, 0) < score) prefs.SetInt(bestKey, score);
     }
 

@@ -27,7 +27,7 @@ public sealed class GoalPopup : Behaviour
         int level = GameSetting.Num_Levels;
         var prefs = GameRuntime.Current.Prefs;
         // The first two levels teach with their own panels; the card stays away until those are done.
-        if ((level == 1 && !prefs.HasKey("TutorialDay1")) || (level == 2 && !prefs.HasKey("TutorialDay2")))
+        if ((level == 1 && !prefs.HasKey(PrefKeys.TutorialDay1)) || (level == 2 && !prefs.HasKey(PrefKeys.TutorialDay2)))
         {
             GameObject.SetActive(false);
             return;

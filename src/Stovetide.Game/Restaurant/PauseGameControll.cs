@@ -53,8 +53,8 @@ public sealed class PauseGameControll : Behaviour
     public void BackWorldMap()
     {
         var prefs = GameRuntime.Current.Prefs;
-        if (!prefs.HasKey("Levels")) prefs.SetInt("Levels", 1);
-        GameSetting.Num_Levels = prefs.GetInt("Levels");
+        if (!prefs.HasKey(PrefKeys.Levels)) prefs.SetInt(PrefKeys.Levels, 1);
+        GameSetting.Num_Levels = prefs.GetInt(PrefKeys.Levels);
         SceneManager.LoadScene(GameConstan.SCENE_MAINMENU);
         SoundManager.instance.SoundButtonClick();
     }

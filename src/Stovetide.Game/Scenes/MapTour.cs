@@ -70,7 +70,7 @@ internal static class MapTour
         TourKit.Spotlight(step8.Transform, at.Hearts, new Vector2(840, 330), new Vector2(0, -40));
         TourKit.Hand(step8.Transform, at.Hearts, new Vector2(-250, -44), new Vector2(0f, -1f));
         TourKit.Hint(step8.Transform, "A lost level costs a heart.\nHearts come back with time,\none by one.", 240, 160, HintWidth,
-            "OK", () => tour.FinishTutorial(TutorialMap.keySubHeart));
+            "OK", () => tour.FinishTutorial(PrefKeys.TutorialSubHeart));
 
         tour.Tutorial = [step0, step1, step2, step3, step4, null, null, null, step8, null];
         return overlay;

@@ -21,7 +21,7 @@ public sealed class BackgroudMusic : Behaviour
         audioSouce.Loop = true;
         var clip = DataManager.instance?.data?._music?.gameplay_music_1;
         if (clip != null) audioSouce.Clip = clip;
-        isEnableSound = PrefsX.GetBool("enableSound", true);
+        isEnableSound = PrefsX.GetBool(PrefKeys.EnableSound, true);
         audioSouce.Volume = SettingSoundMusic.volumMusic;
         if (isEnableSound) audioSouce.Play();
         else audioSouce.Pause();
@@ -36,7 +36,7 @@ public sealed class BackgroudMusic : Behaviour
     public void ClickSound()
     {
         isEnableSound = !isEnableSound;
-        PrefsX.SetBool("enableSound", isEnableSound);
+        PrefsX.SetBool(PrefKeys.EnableSound, isEnableSound);
         GameRuntime.Current.Prefs.Save();
         if (isEnableSound) PlayMusic();
         else PauseMusic();

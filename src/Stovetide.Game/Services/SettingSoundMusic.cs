@@ -33,7 +33,7 @@ public sealed class SettingSoundMusic : Behaviour
         if (BackgroudMusic._intance.IsAlive())
             foreach (var s in BackgroudMusic._intance!.audios)
                 if (s.IsAlive()) s.Volume = v;
-        Store("volumSound", v);
+        Store(PrefKeys.VolumeSound, v);
     }
 
     public void SliderMusic()
@@ -44,7 +44,7 @@ public sealed class SettingSoundMusic : Behaviour
         MusicVolumeChanged?.Invoke(v);
         var music = BackgroudMusic._intance;
         if (music.IsAlive() && music!.audioSouce != null) music.audioSouce.Volume = v;
-        Store("volumMusic", v);
+        Store(PrefKeys.VolumeMusic, v);
     }
 
     // Stored as it moves so the level survives a restart; written to disk once the slider goes away

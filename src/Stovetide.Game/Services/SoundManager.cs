@@ -55,8 +55,8 @@ public sealed class SoundManager : Behaviour
 
     protected override void Start()
     {
-        SettingSoundMusic.volumSound = GameRuntime.Current.Prefs.GetFloat("volumSound", 1f);
-        SettingSoundMusic.volumMusic = GameRuntime.Current.Prefs.GetFloat("volumMusic", 1f);
+        SettingSoundMusic.volumSound = GameRuntime.Current.Prefs.GetFloat(PrefKeys.VolumeSound, 1f);
+        SettingSoundMusic.volumMusic = GameRuntime.Current.Prefs.GetFloat(PrefKeys.VolumeMusic, 1f);
     }
 
     protected override void OnDestroy()

@@ -13,8 +13,6 @@ public sealed class TutorialMap : Behaviour
     public const int StepCount = 10;
     public const int StepFirstVisit = 0, StepLevel1 = 1, StepLevel2 = 2, StepPlay = 3, StepUpgrade = 4, StepHearts = 8;
 
-    public const string keyMap1 = "TutorialMap1", keyMap2 = "TutorialMap2", keySubHeart = "TutorialSubHeart";
-    public const string keyBoost1 = "TutorialBoost1", keyBoost2 = "TutorialBoost2", keyBoost3 = "TutorialBoost3";
 
     /// <summary>The step objects, by step number; a step without an object shows nothing but still waits.</summary>
     public GameObject?[] Tutorial = new GameObject?[StepCount];
@@ -40,8 +38,8 @@ public sealed class TutorialMap : Behaviour
     {
         Transform.LocalPosition = Vector3.Zero;
         Transform.LocalScale = Vector3.One;
-        if (!Prefs.HasKey(keyMap1)) SetStep(StepFirstVisit);
-        else if (!Prefs.HasKey(keyMap2) && Prefs.GetInt(LoadData.keyLevels, 1) == 2) SetStep(StepLevel2);
+        if (!Prefs.HasKey(PrefKeys.TutorialMap1)) SetStep(StepFirstVisit);
+        else if (!Prefs.HasKey(PrefKeys.TutorialMap2) && Prefs.GetInt(PrefKeys.Levels, 1) == 2) SetStep(StepLevel2);
         else isTutorialMap = false;
     }
 
@@ -113,7 +111,7 @@ public sealed class TutorialMap : Behaviour
         else if (currentStep == StepLevel2)
         {
             isTutorialMap = false;
-            tour?.FinishTutorial(keyMap2);
+            tour?.FinishTutorial(PrefKeys.TutorialMap2);
             tour?.Tutorial[StepLevel2]?.SetActive(false);
         }
     }
@@ -133,9 +131,9 @@ public sealed class TutorialMap : Behaviour
             Prefs.Save();
         }
         if (!test) return;
-        if (!Prefs.HasKey(LoadData.keyLevels)) Prefs.SetInt(LoadData.keyLevels, testLevels);
-        if (!Prefs.HasKey(GameConstan.keyPlayerCoins)) Prefs.SetInt(GameConstan.keyPlayerCoins, testCoins);
-        if (!Prefs.HasKey(GameConstan.keyPlayerGems)) Prefs.SetInt(GameConstan.keyPlayerGems, testGems);
+        if (!Prefs.HasKey(PrefKeys.Levels)) Prefs.SetInt(PrefKeys.Levels, testLevels);
+        if (!Prefs.HasKey(PrefKeys.PlayerCoins)) Prefs.SetInt(PrefKeys.PlayerCoins, testCoins);
+        if (!Prefs.HasKey(PrefKeys.PlayerGems)) Prefs.SetInt(PrefKeys.PlayerGems, testGems);
         Prefs.Save();
     }
 

@@ -8,7 +8,6 @@ namespace Stovetide.Game;
 /// </summary>
 public partial class TutorialUpgrade : Behaviour
 {
-    public const string keyDone = "TutorialUpgrade";
 
     /// <summary>The tour is due: set by the level popup at level 5 until the key "TutorialUpgrade" exists.</summary>
     public static bool isTutorial;
@@ -53,7 +52,7 @@ public partial class TutorialUpgrade : Behaviour
 
     public void FinishTutorial()
     {
-        GameRuntime.Current.Prefs.SetInt(keyDone, 1);
+        GameRuntime.Current.Prefs.SetInt(PrefKeys.TutorialUpgrade, 1);
         isTutorial = false;
         GameObject.SetActive(false);
     }

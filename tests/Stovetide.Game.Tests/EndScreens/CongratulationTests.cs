@@ -13,7 +13,7 @@ public class CongratulationTests
     {
         using var s = new LevelScene(level, Timed(2, more: () =>
         {
-            if (shownBefore) Store.SetInt(GameConstan.is_show_congrast, 1);
+            if (shownBefore) Store.SetInt(PrefKeys.ShowCongratulation, 1);
         }));
         GameSetting.Current_Coins = 25;
         var win = s.WaitForWin(40f);
@@ -22,7 +22,7 @@ public class CongratulationTests
 
         var popup = s.Manage.GetComponentsInChildren<Congratualation>().SingleOrDefault();
         Assert.Equal(expected, popup != null);
-        Assert.Equal(level == 30 ? 1 : 0, Store.GetInt(GameConstan.is_show_congrast, 0));
+        Assert.Equal(level == 30 ? 1 : 0, Store.GetInt(PrefKeys.ShowCongratulation, 0));
         if (!expected)
         {
             Assert.Equal(25, GameConstan.GetCoin());

@@ -62,12 +62,12 @@ public class LostScreenTests
     [Fact]
     public void Losing_takes_a_heart_counts_the_loss_and_the_heart_flies_away()
     {
-        using var s = new LevelScene(1, Timed(2, star1: 10_000, more: () => Store.SetInt(GameConstan.KEY_INDEX_GAME_LOST, 2)));
+        using var s = new LevelScene(1, Timed(2, star1: 10_000, more: () => Store.SetInt(PrefKeys.IndexGameLost, 2)));
         int hearts = GameConstan.GetHeart();
         var lost = s.Decline(s.Manage._CusBuyTime);
 
         Assert.Equal(hearts - 1, GameConstan.GetHeart());
-        Assert.Equal(3, Store.GetInt(GameConstan.KEY_INDEX_GAME_LOST, 0));
+        Assert.Equal(3, Store.GetInt(PrefKeys.IndexGameLost, 0));
         Assert.Equal("game_lost", lost.audio!.Clip!.Name);
         Assert.True(lost.audio.IsPlaying);
         Assert.False(lost.heart.ActiveSelf);
@@ -106,7 +106,7 @@ public class LostScreenTests
     [Fact]
     public void Replay_with_no_heart_left_offers_hearts_and_stays()
     {
-        using var s = new LevelScene(1, Timed(6, seconds: 300, more: () => Store.SetInt(GameConstan.keyPlayerHeart, 1)));
+        using var s = new LevelScene(1, Timed(6, seconds: 300, more: () => Store.SetInt(PrefKeys.PlayerHeart, 1)));
         var manage = s.Manage;
         DragButton.isBurnt = true;
         var lost = s.WaitForLoss();

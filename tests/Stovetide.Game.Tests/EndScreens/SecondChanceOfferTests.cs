@@ -16,7 +16,7 @@ public class SecondChanceOfferTests
     {
         using var s = new LevelScene(1, extraTime ? Timed(type, star1: 10_000) : OneImpatientCustomer(type),
             seed: 2);
-        Store.SetInt(GameConstan.keyPlayerGems, 7);
+        Store.SetInt(PrefKeys.PlayerGems, 7);
         var offerObject = extraTime ? s.Manage._CusBuyTime : s.Manage._CusBuy;
         s.RunUntil(() => offerObject.ActiveSelf, 60f);
         s.Run(0.3f);

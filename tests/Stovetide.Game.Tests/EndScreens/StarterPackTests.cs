@@ -13,7 +13,7 @@ public class StarterPackTests
     public void Later_leaves_for_the_map_the_way_the_end_screen_does(bool won, int banked, bool heartFlies)
     {
         const int coins = 25;
-        using var s = new LevelScene(4, Timed(2, star1: won ? 10 : 10_000, more: () => Store.SetInt(GameConstan.keyPlayerCoins, coins)));
+        using var s = new LevelScene(4, Timed(2, star1: won ? 10 : 10_000, more: () => Store.SetInt(PrefKeys.PlayerCoins, coins)));
         if (won)
         {
             GameSetting.Current_Coins = 40;

@@ -20,17 +20,17 @@ public class WinScreenTests
         using var s = new LevelScene(level, Timed(2, more: () =>
         {
             GameSetting.STAR = mapStars;
-            Store.SetInt(GameWin.KeyLevels, levelsBefore);
-            if (storedStars > 0) Store.SetInt(GameWin.KeyNumberStar + level, storedStars);
-            if (bestBefore > 0) Store.SetInt(GameConstan.highScore + level, bestBefore);
+            Store.SetInt(PrefKeys.Levels, levelsBefore);
+            if (storedStars > 0) Store.SetInt(PrefKeys.NumberStar + level, storedStars);
+            if (bestBefore > 0) Store.SetInt(PrefKeys.HighScore + level, bestBefore);
         }));
         GameSetting.Current_Coins = coins;
         s.WaitForWin();
 
-        Assert.Equal(levelsAfter, Store.GetInt(GameWin.KeyLevels, 1));
-        Assert.Equal(starsAfter, Store.GetInt(GameWin.KeyNumberStar + level, 0));
-        Assert.Equal(openNew, Store.GetInt(GameWin.KeyOpenNewLevel, 0));
-        Assert.Equal(bestAfter, Store.GetInt(GameConstan.highScore + level, 0));
+        Assert.Equal(levelsAfter, Store.GetInt(PrefKeys.Levels, 1));
+        Assert.Equal(starsAfter, Store.GetInt(PrefKeys.NumberStar + level, 0));
+        Assert.Equal(openNew, Store.GetInt(PrefKeys.OpenNewLevel, 0));
+        Assert.Equal(bestAfter, Store.GetInt(PrefKeys.HighScore + level, 0));
         Assert.True(s.Manage._StateGame);
         // The level's coins are banked only when the player leaves the screen.
         Assert.Equal(0, GameConstan.GetCoin());
@@ -89,11 +89,11 @@ public class WinScreenTests
     [Fact]
     public void Each_win_counts_and_the_continue_button_leaves_for_the_map_with_the_coins()
     {
-        using var s = new LevelScene(1, Timed(2, more: () => Store.SetInt(GameConstan.KEY_INDEX_GAME_WIN, 4)));
+        using var s = new LevelScene(1, Timed(2, more: () => Store.SetInt(PrefKeys.IndexGameWin, 4)));
         GameSetting.Current_Coins = 17;
         var win = s.WaitForWin();
         s.Run(4f);
-        Assert.Equal(5, Store.GetInt(GameConstan.KEY_INDEX_GAME_WIN, 0));
+        Assert.Equal(5, Store.GetInt(PrefKeys.IndexGameWin, 0));
 
         s.Test.Runtime.Events.Tap(win.btnGreat);
         Assert.Equal(17, GameConstan.GetCoin());

@@ -40,7 +40,7 @@ public class CadenceTests
         s.Test.Prefs.SetString("buyAnyThing", "buyAnyThing");
         s.Manage.showSbrOrAds(4);
         Assert.False(s.Manage.showAdsGameoverLoading);
-        s.Test.Prefs.SetString(GameConstan.is_buy_starter_pack, GameConstan.is_buy_starter_pack);
+        s.Test.Prefs.SetString(PrefKeys.BuyStarterPack, PrefKeys.BuyStarterPack);
         s.Manage.showSbrOrAds(3);
         Assert.False(s.Manage.hasStaterPack);
         Assert.True(s.Test.Logged(LogLevel.Info, "i'm BuyStarterpack this game"));
@@ -59,7 +59,7 @@ public class CadenceTests
         using var s = new LevelScene(1);
         Cache(s, Config(("CanRate_", "YES"), ("rateCounter1", "3"), ("rateCounter2", "5"), ("RateSystem", "ON"),
             ("AdsShowEvery", "1"), ("SPShowEvery", "1000")));
-        s.Test.Prefs.SetInt(GameConstan.KEY_INDEX_GAME_WIN, 6);
+        s.Test.Prefs.SetInt(PrefKeys.IndexGameWin, 6);
         s.Manage.showRateCouter(6);
         Assert.False(s.Manage.showAdsGameoverLoading);
         Assert.Equal("3", s.Test.Prefs.GetString("rateCounter1"));

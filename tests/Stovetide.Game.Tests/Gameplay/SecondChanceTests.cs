@@ -73,7 +73,7 @@ public class SecondChanceTests
         using var s = new LevelScene(1, extraCustomers ? CountedAndShort : TimedAndShort);
         var offer = extraCustomers ? s.Manage._CusBuy : s.Manage._CusBuyTime;
         s.RunUntil(() => offer.ActiveSelf, 60f);
-        s.Test.Prefs.SetInt(GameConstan.keyPlayerGems, 1);
+        s.Test.Prefs.SetInt(PrefKeys.PlayerGems, 1);
         int time = GameSetting.TIME_LEVEL, count = GameSetting.CUS_NUM, let = s.Manage.CountCus;
 
         if (extraCustomers) s.Manage.NeedCusbuy();

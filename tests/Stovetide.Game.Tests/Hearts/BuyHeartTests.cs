@@ -25,7 +25,7 @@ public sealed class BuyHeartTests : IDisposable
     [Fact]
     public void After_losing_the_last_heart_a_tapped_level_opens_the_purchase_popup_with_the_out_of_lives_text()
     {
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 1);
         _map.Prefs.SetInt("Levels", 3);
         GameConstan.AddHeart(-1);
         Assert.Equal(0, _map.Hearts);
@@ -42,7 +42,7 @@ public sealed class BuyHeartTests : IDisposable
     [Fact]
     public void With_hearts_left_the_bar_opens_the_popup_asking_to_buy_a_life()
     {
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 2);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 2);
         _map.OpenAt(HeartsMap.T0);
 
         _map.Game.Tap(_map.Bar.imgAddHeart!.GameObject);
@@ -62,9 +62,9 @@ public sealed class BuyHeartTests : IDisposable
     [InlineData(3, 9, false, 3, 9, false)]
     public void Yes_refills_the_hearts_for_five_gems_or_says_gems_are_short(int hearts, int gems, bool boost, int heartsAfter, int gemsAfter, bool shortOfGems)
     {
-        if (boost) _map.Prefs.SetInt(GameConstan.keyBoostShopHeart, 1);
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, hearts);
-        _map.Prefs.SetInt(GameConstan.keyPlayerGems, gems);
+        if (boost) _map.Prefs.SetInt(PrefKeys.BoostShopHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, hearts);
+        _map.Prefs.SetInt(PrefKeys.PlayerGems, gems);
         _map.OpenAt(HeartsMap.T0);
         _map.Popup.SetActive(true);
         Settle();
@@ -84,8 +84,8 @@ public sealed class BuyHeartTests : IDisposable
     [Fact]
     public void Buying_after_a_level_was_tapped_without_hearts_opens_that_level()
     {
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 0);
-        _map.Prefs.SetInt(GameConstan.keyPlayerGems, 7);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 0);
+        _map.Prefs.SetInt(PrefKeys.PlayerGems, 7);
         _map.Prefs.SetInt("Levels", 8);
         _map.OpenAt(HeartsMap.T0);
         TapLevel(6);
@@ -104,7 +104,7 @@ public sealed class BuyHeartTests : IDisposable
     [Fact]
     public void Closing_without_hearts_closes_the_popup_and_forgets_the_tapped_level()
     {
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 0);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 0);
         _map.OpenAt(HeartsMap.T0);
         TapLevel(1);
         Settle();
@@ -122,8 +122,8 @@ public sealed class BuyHeartTests : IDisposable
     [InlineData(true, "15:00")]
     public void After_the_heart_video_the_next_one_waits_a_period_counted_down_in_place_of_its_button(bool boost, string wait)
     {
-        if (boost) _map.Prefs.SetInt(GameConstan.keyBoostShopHeart, 1);
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
+        if (boost) _map.Prefs.SetInt(PrefKeys.BoostShopHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 1);
         _map.OpenAt(HeartsMap.T0);
         _map.Popup.SetActive(true);
 

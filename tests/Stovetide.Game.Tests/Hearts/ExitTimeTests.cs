@@ -54,13 +54,13 @@ public sealed class ExitTimeTests : IDisposable
     {
         InCulture(CommaDecimals(), () =>
         {
-            _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 0);
+            _map.Prefs.SetInt(PrefKeys.PlayerHeart, 0);
             _map.OpenAt(HeartsMap.T0);
             _map.Game.Runtime.Quit();
 
-            string exit = _map.Prefs.GetString(AdsC.keyDateOfExit);
+            string exit = _map.Prefs.GetString(PrefKeys.DateOfExit);
             Assert.Equal(HeartsMap.T0, DateTime.ParseExact(exit, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind));
-            Assert.DoesNotContain(",", _map.Prefs.GetString(TopBarMap.keyEndTimeDelayHeart));
+            Assert.DoesNotContain(",", _map.Prefs.GetString(PrefKeys.HeartPeriodEnd));
 
             _map.Game.Relaunch();
             _map.OpenAt(HeartsMap.T0.AddMinutes(65));
@@ -71,10 +71,10 @@ public sealed class ExitTimeTests : IDisposable
     [Fact]
     public void Coming_back_from_the_background_runs_no_catch_up_only_the_running_period()
     {
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 0);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 0);
         _map.OpenAt(HeartsMap.T0);
         _map.Game.Runtime.Pause(true);
-        Assert.Equal(AdsC.Stamp(HeartsMap.T0), _map.Prefs.GetString(AdsC.keyDateOfExit));
+        Assert.Equal(AdsC.Stamp(HeartsMap.T0), _map.Prefs.GetString(PrefKeys.DateOfExit));
         Assert.False(_map.Prefs.HasUnsavedChanges);
 
         WallClock.Advance(TimeSpan.FromMinutes(65));
@@ -109,19 +109,19 @@ public sealed class ExitTimeTests : IDisposable
 
         WallClock.Advance(TimeSpan.FromMinutes(3));
         holder.GameObject.SetActive(false);
-        Assert.Equal(AdsC.Stamp(HeartsMap.T0.AddMinutes(3)), _map.Prefs.GetString(AdsC.keyDateOfExit));
+        Assert.Equal(AdsC.Stamp(HeartsMap.T0.AddMinutes(3)), _map.Prefs.GetString(PrefKeys.DateOfExit));
     }
 
     [Fact]
     public void Restoring_lives_fills_the_capacity_and_saves()
     {
-        _map.Prefs.SetInt(GameConstan.keyBoostShopHeart, 1);
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.BoostShopHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 1);
         GameConstan.GetHeart();
 
         AdsC.RestoreLifes();
 
-        Assert.Equal(5, _map.Prefs.GetInt(GameConstan.keyPlayerHeart));
+        Assert.Equal(5, _map.Prefs.GetInt(PrefKeys.PlayerHeart));
         Assert.False(_map.Prefs.HasUnsavedChanges);
     }
 }

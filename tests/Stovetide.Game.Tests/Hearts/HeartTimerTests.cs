@@ -15,8 +15,8 @@ public sealed class HeartTimerTests : IDisposable
     [InlineData(true, 4, "15:00")]
     public void A_missing_heart_starts_a_period_that_counts_down_and_gives_it_back(bool boost, int hearts, string start)
     {
-        if (boost) _map.Prefs.SetInt(GameConstan.keyBoostShopHeart, 1);
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, hearts);
+        if (boost) _map.Prefs.SetInt(PrefKeys.BoostShopHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, hearts);
         _map.OpenAt(HeartsMap.T0);
 
         Assert.True(_map.PeriodRunning);
@@ -34,14 +34,14 @@ public sealed class HeartTimerTests : IDisposable
         Assert.Equal(hearts + 1, _map.Hearts);
         Assert.Equal("FULL", _map.Caption);
         Assert.False(_map.PeriodRunning);
-        Assert.False(_map.Prefs.HasKey(TopBarMap.keyStartTimeDelayHeart));
+        Assert.False(_map.Prefs.HasKey(PrefKeys.HeartPeriodStart));
         Assert.Equal(boost ? "+++++" : "+++ii", _map.Slots());
     }
 
     [Fact]
     public void A_new_period_is_announced_to_the_notification_hook_one_period_per_missing_heart()
     {
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 1);
         _map.OpenAt(HeartsMap.T0);
         _map.Game.Step();
 
@@ -53,7 +53,7 @@ public sealed class HeartTimerTests : IDisposable
     [Fact]
     public void Time_past_the_end_of_a_period_is_not_carried_into_the_next()
     {
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 1);
         _map.OpenAt(HeartsMap.T0);
 
         _map.Advance(TimeSpan.FromMinutes(45));
@@ -73,8 +73,8 @@ public sealed class HeartTimerTests : IDisposable
     [InlineData(true, 5, "+++++", false)]
     public void The_five_slots_show_the_hearts_and_ice_where_only_the_capacity_boost_fits_one(bool boost, int hearts, string slots, bool addButton)
     {
-        if (boost) _map.Prefs.SetInt(GameConstan.keyBoostShopHeart, 1);
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, hearts);
+        if (boost) _map.Prefs.SetInt(PrefKeys.BoostShopHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, hearts);
         _map.OpenAt(HeartsMap.T0);
 
         Assert.Equal(slots, _map.Slots());
@@ -122,7 +122,7 @@ public sealed class HeartTimerTests : IDisposable
     [Fact]
     public void A_clock_set_back_while_the_map_is_open_restarts_the_period_from_now()
     {
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 2);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 2);
         _map.OpenAt(HeartsMap.T0);
         _map.Advance(TimeSpan.FromMinutes(10));
         Assert.Equal("20:00", _map.Caption);
@@ -141,10 +141,10 @@ public sealed class HeartTimerTests : IDisposable
     [InlineData("NaN", "1e300")]
     public void A_damaged_period_reads_as_the_year_1899_and_ends_at_once(string start, string end)
     {
-        _map.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
-        _map.Prefs.SetInt(GameConstan.keyTimeDelayHeart, 1);
-        _map.Prefs.SetString(TopBarMap.keyStartTimeDelayHeart, start);
-        _map.Prefs.SetString(TopBarMap.keyEndTimeDelayHeart, end);
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 1);
+        _map.Prefs.SetInt(PrefKeys.HeartPeriodRunning, 1);
+        _map.Prefs.SetString(PrefKeys.HeartPeriodStart, start);
+        _map.Prefs.SetString(PrefKeys.HeartPeriodEnd, end);
         _map.OpenAt(HeartsMap.T0);
 
         Assert.Equal(2, _map.Hearts);
@@ -156,7 +156,7 @@ public sealed class HeartTimerTests : IDisposable
     public void An_exit_time_that_cannot_be_read_gives_nothing_for_the_time_away()
     {
         _map.LeftAt(HeartsMap.T0, 0, periodRunning: false);
-        _map.Prefs.SetString(AdsC.keyDateOfExit, "09/03/2024 20:00:00");
+        _map.Prefs.SetString(PrefKeys.DateOfExit, "09/03/2024 20:00:00");
         _map.OpenAt(HeartsMap.T0.AddHours(5));
 
         Assert.Equal(0, _map.Hearts);

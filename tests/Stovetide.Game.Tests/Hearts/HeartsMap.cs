@@ -22,10 +22,10 @@ internal sealed class HeartsMap : IDisposable
     public void LeftAt(DateTime left, int hearts, bool periodRunning = true, bool boost = false)
     {
         WallClock.Set(left);
-        if (boost) Prefs.SetInt(GameConstan.keyBoostShopHeart, 1);
-        Prefs.SetInt(GameConstan.keyPlayerHeart, hearts);
+        if (boost) Prefs.SetInt(PrefKeys.BoostShopHeart, 1);
+        Prefs.SetInt(PrefKeys.PlayerHeart, hearts);
         if (periodRunning) TopBarMap.TimeDelayheart();
-        Prefs.SetString(AdsC.keyDateOfExit, AdsC.Stamp(left));
+        Prefs.SetString(PrefKeys.DateOfExit, AdsC.Stamp(left));
     }
 
     public void OpenAt(DateTime now)
@@ -45,7 +45,7 @@ internal sealed class HeartsMap : IDisposable
     public string Slots() => string.Concat(Bar.Heart.Select(h =>
         h!.Sprite == Bar.heart_on ? '+' : h.Sprite == Bar.heart_ice ? 'i' : h.Sprite == Bar.heart_off ? '-' : '?'));
 
-    public bool PeriodRunning => Prefs.HasKey(GameConstan.keyTimeDelayHeart);
+    public bool PeriodRunning => Prefs.HasKey(PrefKeys.HeartPeriodRunning);
 
     public static TimeSpan Clock(string caption) =>
         TimeSpan.ParseExact(caption, @"mm\:ss", CultureInfo.InvariantCulture);

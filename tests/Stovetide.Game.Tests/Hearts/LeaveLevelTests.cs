@@ -85,8 +85,8 @@ public sealed class LeaveLevelTests : IDisposable
     [InlineData(4, 1, 4, false)]
     public void Refilling_for_five_gems_plays_the_level_again_from_the_start(int gems, int heartsAfter, int gemsAfter, bool restarted)
     {
-        Prefs.SetInt(GameConstan.keyPlayerGems, gems);
-        Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
+        Prefs.SetInt(PrefKeys.PlayerGems, gems);
+        Prefs.SetInt(PrefKeys.PlayerHeart, 1);
         GameLost.errorPlay = true;
         var before = _level.Manage;
         var popup = AskToLeave();

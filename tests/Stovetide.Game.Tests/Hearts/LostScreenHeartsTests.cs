@@ -21,7 +21,7 @@ public sealed class LostScreenHeartsTests : IDisposable
     [Fact]
     public void Replay_from_the_lost_screen_with_no_heart_left_offers_hearts_and_does_not_restart()
     {
-        _level.Test.Prefs.SetInt(GameConstan.keyPlayerHeart, 1);
+        _level.Test.Prefs.SetInt(PrefKeys.PlayerHeart, 1);
         var lost = Lose();
         Assert.Equal(0, GameConstan.GetHeart());
         var manage = _level.Manage;
@@ -37,8 +37,8 @@ public sealed class LostScreenHeartsTests : IDisposable
     [Fact]
     public void After_a_replay_the_leave_popup_refill_restarts_the_level_although_the_old_lost_screen_is_gone()
     {
-        _level.Test.Prefs.SetInt(GameConstan.keyPlayerHeart, 2);
-        _level.Test.Prefs.SetInt(GameConstan.keyPlayerGems, 6);
+        _level.Test.Prefs.SetInt(PrefKeys.PlayerHeart, 2);
+        _level.Test.Prefs.SetInt(PrefKeys.PlayerGems, 6);
         Lose().Replay();
         _level.Run(0.1f);
         Assert.False(GameLost.intance.IsAlive());

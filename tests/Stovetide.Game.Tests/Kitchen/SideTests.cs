@@ -95,7 +95,7 @@ public sealed class SideTests
     [Fact]
     public void The_cupcake_jar_calms_the_longest_waiting_customer_even_with_none_left()
     {
-        using var k = new KitchenScene(() => GameRuntime.Current.Prefs.SetInt(CupCake.KeyNumber, 0), customers: 2);
+        using var k = new KitchenScene(() => GameRuntime.Current.Prefs.SetInt(PrefKeys.NumberCupCake, 0), customers: 2);
         var jar = k.Manage.Transform.Root.GetComponentInChildren<CupCake>()!;
         Assert.Equal("0", jar.textNumber!.Value);
         var c = k.WaitForCustomers(2);
@@ -107,7 +107,7 @@ public sealed class SideTests
         Assert.Equal(0f, c[1]._timeLeft);
         Assert.Equal(12f, c[0]._timeLeft);
         Assert.Equal("-1", jar.textNumber.Value);
-        Assert.Equal(-1, k.Runtime.Prefs.GetInt(CupCake.KeyNumber));
+        Assert.Equal(-1, k.Runtime.Prefs.GetInt(PrefKeys.NumberCupCake));
         Assert.NotNull(jar.GetComponentInChildren<MoveFoodCupCake>());
         k.Run(0.7f);
         Assert.Null(jar.GetComponentInChildren<MoveFoodCupCake>());
@@ -121,7 +121,7 @@ public sealed class SideTests
         Assert.Equal("5", jar.textNumber!.Value);
         k.Tap(jar.GameObject);
         Assert.Equal(5, CupCake.numberCupCake);
-        Assert.False(k.Runtime.Prefs.HasKey(CupCake.KeyNumber));
+        Assert.False(k.Runtime.Prefs.HasKey(PrefKeys.NumberCupCake));
     }
 
     [Theory]

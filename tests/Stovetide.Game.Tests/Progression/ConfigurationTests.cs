@@ -58,13 +58,13 @@ public sealed class ConfigurationTests : IDisposable
         _menu.checkNewVersion();
         _menu.checkNewVersion();
         Assert.Equal(1, Announced);
-        Assert.Equal(14, _rt.Prefs.GetInt(MenuController.keyShowCustomPopUp));
+        Assert.Equal(14, _rt.Prefs.GetInt(PrefKeys.ShowCustomPopUp));
         Assert.True(_rt.Logged(LogLevel.Info, "Announcement \"News\": The grill is open https://stovetide.example/n"));
 
         WallClock.Advance(TimeSpan.FromDays(1));
         _menu.checkNewVersion();
         Assert.Equal(2, Announced);
-        Assert.Equal(15, _rt.Prefs.GetInt(MenuController.keyShowCustomPopUp));
+        Assert.Equal(15, _rt.Prefs.GetInt(PrefKeys.ShowCustomPopUp));
     }
 
     [Theory]
@@ -73,13 +73,13 @@ public sealed class ConfigurationTests : IDisposable
     [InlineData("1.0.0", "yes")]
     public void Another_version_or_anything_but_YES_never_announces(string version, string canShow)
     {
-        _rt.Prefs.SetInt(MenuController.keyShowCustomPopUp, 3);
+        _rt.Prefs.SetInt(PrefKeys.ShowCustomPopUp, 3);
         Downloaded(Plist(Announcement(version, canShow)));
 
         _menu.checkNewVersion();
 
         Assert.Equal(0, Announced);
-        Assert.Equal(3, _rt.Prefs.GetInt(MenuController.keyShowCustomPopUp));
+        Assert.Equal(3, _rt.Prefs.GetInt(PrefKeys.ShowCustomPopUp));
     }
 
     [Fact]
@@ -116,6 +116,6 @@ public sealed class ConfigurationTests : IDisposable
         _rt.Step();
 
         Assert.Equal("ON", _rt.Prefs.GetString("AdsOnMenu"));
-        Assert.Equal(1, _rt.Prefs.GetInt(MenuController.keyNumberOpenGame));
+        Assert.Equal(1, _rt.Prefs.GetInt(PrefKeys.NumberOpenGame));
     }
 }

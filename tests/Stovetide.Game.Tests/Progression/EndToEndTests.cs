@@ -59,7 +59,7 @@ public sealed class EndToEndTests : IDisposable
         _game.Run(0.2f);
         Assert.Equal(TutorialMap.StepLevel2, TutorialMap.currentStep);
         _game.Tap("Canvas/TutorialMap/Step2/Level2/Face");
-        Assert.Equal(1, _game.Prefs.GetInt(TutorialMap.keyMap2));
+        Assert.Equal(1, _game.Prefs.GetInt(PrefKeys.TutorialMap2));
         Assert.True(MapController.instance!.levelScreen!.ActiveSelf);
         Assert.Equal(2, GameSetting.Num_Levels);
     }

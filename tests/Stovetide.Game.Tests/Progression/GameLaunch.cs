@@ -24,8 +24,8 @@ public sealed class GameLaunch : IDisposable
     /// <summary>A returning player: the map tour's level steps are behind them, so nothing dims the map.</summary>
     public void MapTourSeen()
     {
-        Prefs.SetInt(TutorialMap.keyMap1, 1);
-        Prefs.SetInt(TutorialMap.keyMap2, 1);
+        Prefs.SetInt(PrefKeys.TutorialMap1, 1);
+        Prefs.SetInt(PrefKeys.TutorialMap2, 1);
     }
 
     public string Active => SceneManager.GetActiveScene().Name;

@@ -70,7 +70,7 @@ public sealed class LevelPopupTests : IDisposable
     [Fact]
     public void With_no_heart_left_the_popup_stays_shut_and_the_level_is_remembered_for_the_heart_purchase()
     {
-        _game.Prefs.SetInt(GameConstan.keyPlayerHeart, 0);
+        _game.Prefs.SetInt(PrefKeys.PlayerHeart, 0);
         OpenMap(4);
         TapLevel(3);
 
@@ -214,7 +214,7 @@ public sealed class LevelPopupTests : IDisposable
     [Fact]
     public void Coming_back_from_an_upgrade_screen_without_a_heart_leaves_the_popup_shut()
     {
-        _game.Prefs.SetInt(GameConstan.keyPlayerHeart, 0);
+        _game.Prefs.SetInt(PrefKeys.PlayerHeart, 0);
         GameSetting.Num_Levels = 7;
         LoadData.fromUgrade = true;
         OpenMap(9);

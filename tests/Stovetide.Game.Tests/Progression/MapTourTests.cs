@@ -61,9 +61,9 @@ public sealed class MapTourTests : IDisposable
     [InlineData(true, true, false)]
     public void The_map_hosts_the_tour_until_the_heart_and_the_last_boost_tours_are_done(bool subHeart, bool boost3, bool shown)
     {
-        if (subHeart) _game.Prefs.SetInt(TutorialMap.keySubHeart, 1);
-        if (boost3) _game.Prefs.SetInt(TutorialMap.keyBoost3, 1);
-        OpenMap(4, TutorialMap.keyMap1, TutorialMap.keyMap2);
+        if (subHeart) _game.Prefs.SetInt(PrefKeys.TutorialSubHeart, 1);
+        if (boost3) _game.Prefs.SetInt(PrefKeys.TutorialBoost3, 1);
+        OpenMap(4, PrefKeys.TutorialMap1, PrefKeys.TutorialMap2);
         Assert.Equal(shown, Placed.ActiveSelf);
     }
 
@@ -95,7 +95,7 @@ public sealed class MapTourTests : IDisposable
         Assert.True(TutorialMap.isTutorialMap);
 
         _game.Tap(Part("Step3/Play"));
-        Assert.Equal(1, _game.Prefs.GetInt(TutorialMap.keyMap1));
+        Assert.Equal(1, _game.Prefs.GetInt(PrefKeys.TutorialMap1));
         _game.Run(3.2f);
         Assert.Equal(GameConstan.id_scene_gameplay, _game.ActiveIndex);
     }
@@ -140,10 +140,10 @@ public sealed class MapTourTests : IDisposable
     [Fact]
     public void After_the_first_win_tapping_level_two_ends_the_level_tours_and_opens_it()
     {
-        OpenMap(2, TutorialMap.keyMap1);
+        OpenMap(2, PrefKeys.TutorialMap1);
         _game.Tap(Part("Step2/Level2/Face"));
 
-        Assert.Equal(1, _game.Prefs.GetInt(TutorialMap.keyMap2));
+        Assert.Equal(1, _game.Prefs.GetInt(PrefKeys.TutorialMap2));
         Assert.True(_game.Rt.Logged(LogLevel.Info, "string=TutorialMap2"));
         Assert.False(Placed.ActiveSelf);
         Assert.False(TutorialMap.isTutorialMap);
@@ -158,7 +158,7 @@ public sealed class MapTourTests : IDisposable
     {
         _game.Stand_in(GameConstan.id_scene_gameplay, "GamePlay");
         _game.Stand_in(GameConstan.id_scene_upgrade, "Upgrade");
-        OpenMap(6, TutorialMap.keyMap1, TutorialMap.keyMap2);
+        OpenMap(6, PrefKeys.TutorialMap1, PrefKeys.TutorialMap2);
         TapLevel(5);
 
         Assert.True(Screen.buttonUpgrade!.ActiveSelf);
@@ -181,15 +181,15 @@ public sealed class MapTourTests : IDisposable
     [InlineData(true, false)]
     public void A_lost_heart_leads_to_the_heart_step_until_its_ok_is_pressed(bool tourDone, bool shown)
     {
-        if (tourDone) _game.Prefs.SetInt(TutorialMap.keySubHeart, 1);
+        if (tourDone) _game.Prefs.SetInt(PrefKeys.TutorialSubHeart, 1);
         HeartControl.isHeartAnimation = true;
-        OpenMap(3, TutorialMap.keyMap1, TutorialMap.keyMap2);
+        OpenMap(3, PrefKeys.TutorialMap1, PrefKeys.TutorialMap2);
 
         Assert.Equal(shown ? [8] : [], Shown());
         if (!shown) return;
         Assert.True(_game.Rt.Logged(LogLevel.Info, "tutorial map"));
         _game.Tap(Part("Step8/Hint/OK"));
-        Assert.Equal(1, _game.Prefs.GetInt(TutorialMap.keySubHeart));
+        Assert.Equal(1, _game.Prefs.GetInt(PrefKeys.TutorialSubHeart));
         Assert.False(Placed.ActiveSelf);
 
         HeartControl.isHeartAnimation = true;
@@ -213,11 +213,11 @@ public sealed class MapTourTests : IDisposable
     [Fact]
     public void A_finished_boost_tour_ends_the_wait_and_keeps_the_overlay_for_the_others()
     {
-        OpenMap(3, TutorialMap.keyMap1);
+        OpenMap(3, PrefKeys.TutorialMap1);
         Tour.SetStep(TutorialMap.StepHearts);
-        Tour.FinishTutorialBoost(TutorialMap.keyBoost1);
+        Tour.FinishTutorialBoost(PrefKeys.TutorialBoost1);
 
-        Assert.Equal(1, _game.Prefs.GetInt(TutorialMap.keyBoost1));
+        Assert.Equal(1, _game.Prefs.GetInt(PrefKeys.TutorialBoost1));
         Assert.False(TutorialMap.isTutorialMap);
         Assert.True(Placed.ActiveSelf);
     }
@@ -229,9 +229,9 @@ public sealed class MapTourTests : IDisposable
     [InlineData(true, 3, 3)]
     public void The_developer_test_data_marks_the_store_and_fills_only_missing_progress(bool test, int? levels, int? levelsAfter)
     {
-        OpenMap(3, TutorialMap.keyMap1);
+        OpenMap(3, PrefKeys.TutorialMap1);
         var prefs = _game.Prefs;
-        foreach (var key in new[] { "Levels", GameConstan.keyPlayerCoins, GameConstan.keyPlayerGems }) prefs.DeleteKey(key);
+        foreach (var key in new[] { "Levels", PrefKeys.PlayerCoins, PrefKeys.PlayerGems }) prefs.DeleteKey(key);
         if (levels is int l) prefs.SetInt("Levels", l);
         Tour.test = test;
         Tour.Qex_Dep_Trai();
@@ -239,8 +239,8 @@ public sealed class MapTourTests : IDisposable
         Assert.Equal(Tour.testMarkerValue, prefs.GetInt(Tour.testMarkerKey));
         int? Stored(string key) => prefs.HasKey(key) ? prefs.GetInt(key) : null;
         Assert.Equal(levelsAfter, Stored("Levels"));
-        Assert.Equal(test ? Tour.testCoins : null, Stored(GameConstan.keyPlayerCoins));
-        Assert.Equal(test ? Tour.testGems : null, Stored(GameConstan.keyPlayerGems));
+        Assert.Equal(test ? Tour.testCoins : null, Stored(PrefKeys.PlayerCoins));
+        Assert.Equal(test ? Tour.testGems : null, Stored(PrefKeys.PlayerGems));
     }
 
     /// <summary>Brings up <paramref name="step"/> the way a player meets it.</summary>
@@ -250,20 +250,20 @@ public sealed class MapTourTests : IDisposable
         {
             case 0: OpenMap(); break;
             case 1: OpenMap(); _game.Tap(Part("Step0/Hint/OK")); break;
-            case 2: OpenMap(2, TutorialMap.keyMap1); break;
+            case 2: OpenMap(2, PrefKeys.TutorialMap1); break;
             case 3:
                 Reach(1);
                 _game.Tap(Part("Step1/Level1/Face"));
                 _game.Run(1f);
                 break;
             case 4:
-                OpenMap(6, TutorialMap.keyMap1, TutorialMap.keyMap2);
+                OpenMap(6, PrefKeys.TutorialMap1, PrefKeys.TutorialMap2);
                 TapLevel(5);
                 _game.Run(1f);
                 break;
             case 8:
                 HeartControl.isHeartAnimation = true;
-                OpenMap(3, TutorialMap.keyMap1, TutorialMap.keyMap2);
+                OpenMap(3, PrefKeys.TutorialMap1, PrefKeys.TutorialMap2);
                 break;
         }
         Assert.Equal([step], Shown());

@@ -28,7 +28,7 @@ public sealed class StartupTests : IDisposable
         Assert.Equal("MainMenu", _game.Active);
         _game.Run(3f);
         Assert.Equal(1, _game.Loaded.Count(n => n == "MainMenu"));
-        Assert.Equal(1, _game.Prefs.GetInt(MenuController.keyNumberOpenGame));
+        Assert.Equal(1, _game.Prefs.GetInt(PrefKeys.NumberOpenGame));
 
         _game.Tap("Canvas/Play");
         _game.Run(2.9f);
@@ -51,7 +51,7 @@ public sealed class StartupTests : IDisposable
 
         Assert.Equal("MainMenu", _game.Active);
         Assert.Equal(4, _game.Prefs.GetInt("Levels"));
-        Assert.Equal(2, _game.Prefs.GetInt(MenuController.keyNumberOpenGame));
+        Assert.Equal(2, _game.Prefs.GetInt(PrefKeys.NumberOpenGame));
     }
 
     [Fact]
@@ -82,14 +82,14 @@ public sealed class StartupTests : IDisposable
 
         var first = Check();
         Assert.Equal(70, _game.Prefs.GetInt("Levels"));
-        Assert.Equal(EasyDownloaderExample.testGems, _game.Prefs.GetInt(GameConstan.keyPlayerGems));
-        Assert.Equal(EasyDownloaderExample.testCoins, _game.Prefs.GetInt(GameConstan.keyPlayerCoins));
+        Assert.Equal(EasyDownloaderExample.testGems, _game.Prefs.GetInt(PrefKeys.PlayerGems));
+        Assert.Equal(EasyDownloaderExample.testCoins, _game.Prefs.GetInt(PrefKeys.PlayerCoins));
         Assert.Equal(first.fileUrlForDownload_unlock_level, first.fileUrlForDownload);
 
         _game.Prefs.SetInt("Levels", 8);
-        _game.Prefs.SetInt(GameConstan.keyPlayerGems, 2);
+        _game.Prefs.SetInt(PrefKeys.PlayerGems, 2);
         Check();
         Assert.Equal(8, _game.Prefs.GetInt("Levels"));
-        Assert.Equal(2, _game.Prefs.GetInt(GameConstan.keyPlayerGems));
+        Assert.Equal(2, _game.Prefs.GetInt(PrefKeys.PlayerGems));
     }
 }

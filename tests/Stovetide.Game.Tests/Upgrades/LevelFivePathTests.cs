@@ -95,7 +95,7 @@ public sealed class LevelFivePathTests : IDisposable
         }
         Assert.Equal(2, _game.Prefs.GetInt("Pan1"));
         Assert.Equal(coins, GameConstan.GetCoin());
-        Assert.True(_game.Prefs.HasKey(TutorialUpgrade.keyDone));
+        Assert.True(_game.Prefs.HasKey(PrefKeys.TutorialUpgrade));
 
         _game.Run(GameConstan.time_run_animation_loading + 0.5f);
         Assert.Equal(GameConstan.id_scene_map, _game.ActiveIndex);

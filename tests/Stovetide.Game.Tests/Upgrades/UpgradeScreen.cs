@@ -14,8 +14,8 @@ public sealed class UpgradeScreen : IDisposable
     public void Open(int level, int coins = 0, int gems = 3, bool grill = false)
     {
         GameSetting.Num_Levels = level;
-        Prefs.SetInt(GameConstan.keyPlayerCoins, coins);
-        Prefs.SetInt(GameConstan.keyPlayerGems, gems);
+        Prefs.SetInt(PrefKeys.PlayerCoins, coins);
+        Prefs.SetInt(PrefKeys.PlayerGems, gems);
         SetData.InitValue();
         Game.Open(grill ? GameConstan.id_scene_upgrade_1 : GameConstan.id_scene_upgrade);
     }

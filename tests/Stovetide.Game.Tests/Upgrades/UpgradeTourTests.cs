@@ -44,7 +44,7 @@ public sealed class UpgradeTourTests : IDisposable
         AssertOnlyStep(3);
 
         Tap("Step3/Back");
-        Assert.Equal(1, _s.Prefs.GetInt(TutorialUpgrade.keyDone));
+        Assert.Equal(1, _s.Prefs.GetInt(PrefKeys.TutorialUpgrade));
         Assert.False(TutorialUpgrade.isTutorial);
         Assert.False(_s.Game.Object("Canvas").Transform.Find("TutorialUpgrade")!.GameObject.ActiveSelf);
         _s.Game.Run(GameConstan.time_run_animation_loading + 0.2f);

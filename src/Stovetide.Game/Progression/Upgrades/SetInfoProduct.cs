@@ -17,12 +17,12 @@ public sealed class SetInfoProduct : UpgradePopup
         var prefs = GameRuntime.Current.Prefs;
         if (_typeName == Product_Type.Round_Pan)
         {
-            prefs.SetFloat("TimeMeat", setNew);
+            prefs.SetFloat(PrefKeys.TimeMeat, setNew);
             GameSetting.TimeMeat = setNew;
         }
         else if (_typeName == Product_Type.Square_Pan)
         {
-            prefs.SetFloat("TimeSausage", setNew);
+            prefs.SetFloat(PrefKeys.TimeSausage, setNew);
             GameSetting.TimeSausage = setNew;
         }
     }
@@ -40,8 +40,8 @@ public sealed class SetInfoProduct : UpgradePopup
             case Product_Type.Machine:
             {
                 var prefs = GameRuntime.Current.Prefs;
-                if (prefs.HasKey("FriedUp")) GameSetting.FriedUp = prefs.GetInt("FriedUp");
-                else prefs.SetInt("FriedUp", GameSetting.FriedUp);
+                if (prefs.HasKey(PrefKeys.FriedUp)) GameSetting.FriedUp = prefs.GetInt(PrefKeys.FriedUp);
+                else prefs.SetInt(PrefKeys.FriedUp, GameSetting.FriedUp);
                 var fries = KitchenArt.Mode1(GameSetting.FriedUp)?.fried.food;
                 Icons(fries, fries);
                 break;

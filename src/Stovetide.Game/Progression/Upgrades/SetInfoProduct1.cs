@@ -25,12 +25,12 @@ public sealed class SetInfoProduct1 : UpgradePopup
         var prefs = GameRuntime.Current.Prefs;
         if (_typeName == Product_Type1.Pan_Steak)
         {
-            prefs.SetFloat("TimeSteak", setNew);
+            prefs.SetFloat(PrefKeys.TimeSteak, setNew);
             GameSetting.TimeMeat = setNew;
         }
         else if (_typeName == Product_Type1.Pan_Rib)
         {
-            prefs.SetFloat("TimeRib", setNew);
+            prefs.SetFloat(PrefKeys.TimeRib, setNew);
             GameSetting.TimeSausage = setNew;
         }
     }
@@ -48,8 +48,8 @@ public sealed class SetInfoProduct1 : UpgradePopup
             case Product_Type1.MachineBread:
             {
                 var prefs = GameRuntime.Current.Prefs;
-                if (prefs.HasKey("m2_BreadUp")) GameSetting.m2_BreadUp = prefs.GetInt("m2_BreadUp");
-                else prefs.SetInt("m2_BreadUp", GameSetting.m2_BreadUp);
+                if (prefs.HasKey(PrefKeys.m2_BreadUp)) GameSetting.m2_BreadUp = prefs.GetInt(PrefKeys.m2_BreadUp);
+                else prefs.SetInt(PrefKeys.m2_BreadUp, GameSetting.m2_BreadUp);
                 var bread = KitchenArt.Mode2(GameSetting.m2_BreadUp)?.bread.food;
                 Icons(bread, bread);
                 break;

@@ -29,22 +29,22 @@ public static class UpgradeLevels
 
     public static string Key(Product_Type type) => type switch
     {
-        Product_Type.Round_Pan => "Pan1",
-        Product_Type.Square_Pan => "Pan2",
-        Product_Type.Dish_Hotdog => "Disk2",
-        Product_Type.Dish_Bugger => "Disk1",
-        Product_Type.Burger => "BurgerUp",
-        Product_Type.Hotdog => "HotdogUp",
-        Product_Type.Meat => "MeatUp",
-        Product_Type.Sausage => "SausageUp",
-        Product_Type.Tomato => "TomatoUp",
-        Product_Type.Chetkup => "ChetkupUp",
-        Product_Type.Coke => "CokeUp",
-        Product_Type.Soda => "SodaUp",
-        Product_Type.Chesse => "CheeseUp",
-        Product_Type.Lettuce => "LettuceUp",
-        Product_Type.Machine => "MachineUp",
-        Product_Type.Fried => "FriedUp",
+        Product_Type.Round_Pan => PrefKeys.Pan1,
+        Product_Type.Square_Pan => PrefKeys.Pan2,
+        Product_Type.Dish_Hotdog => PrefKeys.Disk2,
+        Product_Type.Dish_Bugger => PrefKeys.Disk1,
+        Product_Type.Burger => PrefKeys.BurgerUp,
+        Product_Type.Hotdog => PrefKeys.HotdogUp,
+        Product_Type.Meat => PrefKeys.MeatUp,
+        Product_Type.Sausage => PrefKeys.SausageUp,
+        Product_Type.Tomato => PrefKeys.TomatoUp,
+        Product_Type.Chetkup => PrefKeys.ChetkupUp,
+        Product_Type.Coke => PrefKeys.CokeUp,
+        Product_Type.Soda => PrefKeys.SodaUp,
+        Product_Type.Chesse => PrefKeys.CheeseUp,
+        Product_Type.Lettuce => PrefKeys.LettuceUp,
+        Product_Type.Machine => PrefKeys.MachineUp,
+        Product_Type.Fried => PrefKeys.FriedUp,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
@@ -73,20 +73,20 @@ public static class UpgradeLevels
 
     public static string Key(Product_Type1 type) => type switch
     {
-        Product_Type1.Pan_Steak => "Pan1Up",
-        Product_Type1.Pan_Rib => "Pan2Up",
-        Product_Type1.Dish_Rib => "Disk2Up",
-        Product_Type1.Dish_Steak => "Disk1Up",
-        Product_Type1.Meat => "m2_MeatUp",
-        Product_Type1.RibMeat => "m2_RibMeatUp",
-        Product_Type1.Tomato => "m2_TomatoUp",
-        Product_Type1.Chilli => "m2_ChilliUp",
-        Product_Type1.BeerMachine => "m2_MachineBeerUp",
-        Product_Type1.Beer => "m2_BeerUp",
-        Product_Type1.Yorgurt => "m2_YorgurtUp",
-        Product_Type1.Lettuce => "m2_LettuceUp",
-        Product_Type1.MachineBread => "m2_MachineBreadUp",
-        Product_Type1.Bread => "m2_BreadUp",
+        Product_Type1.Pan_Steak => PrefKeys.Pan1Up,
+        Product_Type1.Pan_Rib => PrefKeys.Pan2Up,
+        Product_Type1.Dish_Rib => PrefKeys.Disk2Up,
+        Product_Type1.Dish_Steak => PrefKeys.Disk1Up,
+        Product_Type1.Meat => PrefKeys.m2_MeatUp,
+        Product_Type1.RibMeat => PrefKeys.m2_RibMeatUp,
+        Product_Type1.Tomato => PrefKeys.m2_TomatoUp,
+        Product_Type1.Chilli => PrefKeys.m2_ChilliUp,
+        Product_Type1.BeerMachine => PrefKeys.m2_MachineBeerUp,
+        Product_Type1.Beer => PrefKeys.m2_BeerUp,
+        Product_Type1.Yorgurt => PrefKeys.m2_YorgurtUp,
+        Product_Type1.Lettuce => PrefKeys.m2_LettuceUp,
+        Product_Type1.MachineBread => PrefKeys.m2_MachineBreadUp,
+        Product_Type1.Bread => PrefKeys.m2_BreadUp,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
@@ -96,9 +96,9 @@ public static class UpgradeLevels
     /// </summary>
     public static void LoadCapacities(bool grill)
     {
-        GameSetting.Round_Pan_Num = PrefsX.GetInt(grill ? "Pan1Up" : "Pan1", 1);
-        GameSetting.Dish_Bugger_Num = PrefsX.GetInt(grill ? "Disk1Up" : "Disk1", 1);
-        GameSetting.Square_Pan_Num = PrefsX.GetInt(grill ? "Pan2Up" : "Pan2", 1);
-        GameSetting.Dish_Hotdog_Num = PrefsX.GetInt(grill ? "Disk2Up" : "Disk2", 1);
+        GameSetting.Round_Pan_Num = PrefsX.GetInt(grill ? PrefKeys.Pan1Up : PrefKeys.Pan1, 1);
+        GameSetting.Dish_Bugger_Num = PrefsX.GetInt(grill ? PrefKeys.Disk1Up : PrefKeys.Disk1, 1);
+        GameSetting.Square_Pan_Num = PrefsX.GetInt(grill ? PrefKeys.Pan2Up : PrefKeys.Pan2, 1);
+        GameSetting.Dish_Hotdog_Num = PrefsX.GetInt(grill ? PrefKeys.Disk2Up : PrefKeys.Disk2, 1);
     }
 }
