@@ -11,8 +11,8 @@ public static partial class GameConstan
     public static bool IsGameWin;
     public static bool whenNoheart;
     public static int LevelUnlockWhenNoHeart;
-    /// <summary>Heart capacity: 5 with the heart boost, otherwise 3. Recomputed by GetHeart and AddHeart.</summary>
-    public static int maxHeart;
+    /// <summary>Heart capacity: 5 with the heart boost, otherwise 3.</summary>
+    public static int maxHeart => Hearts.Capacity;
     public static bool internetAvailable;
 
     // Hand-over between rewarded videos and their reward popups
@@ -41,7 +41,6 @@ public static partial class GameConstan
         IsGameWin = false;
         whenNoheart = false;
         LevelUnlockWhenNoHeart = 0;
-        maxHeart = 3;
         internetAvailable = true;
         watchAds = watchAds1 = watchAds3 = false;
         ClosePupupRewardAdsFreeMenu = Earn1GemVideo = ClosePopupEarn1GemVideo = false;

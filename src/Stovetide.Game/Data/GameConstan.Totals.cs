@@ -44,26 +44,20 @@ public static partial class GameConstan
     /// <summary>Hearts left, at most the capacity. A count stored above the capacity is kept until the next AddHeart.</summary>
     public static int GetHeart()
     {
-        maxHeart = Prefs.HasKey(PrefKeys.BoostShopHeart) ? 5 : 3;
+        int capacity = Hearts.Capacity;
         int stored = Prefs.GetInt(PrefKeys.PlayerHeart, 3);
         if (stored < 0)
         {
             stored = 0;
             Prefs.SetInt(PrefKeys.PlayerHeart, 0);
         }
-        return Math.Min(stored, maxHeart);
+        return Math.Min(stored, capacity);
     }
 
     public static void AddHeart(int number)
     {
-        maxHeart = Prefs.HasKey(PrefKeys.BoostShopHeart) ? 5 : 3;
-        int n = Math.Min(GetHeart() + number, maxHeart);
-        if (n < maxHeart && !Prefs.HasKey(PrefKeys.HeartPeriodRunning))
-        {
-            TopBarMap.notificationHeart = true;
-            TopBarMap.TimeDelayheart();
-            Log.Info("time heart begin running-------");
-        }
+        int n = Math.Min(GetHeart() + number, Hearts.Capacity);
+        if (Hearts.StartPeriodIfMissing(n)) Log.Info("time heart begin running-------");
         Prefs.SetInt(PrefKeys.PlayerHeart, Math.Max(n, 0));
     }
 

@@ -8,7 +8,7 @@ internal static class StaticState
         GameConstan.ResetFlags();
         GameSetting.ResetToInitial();
         LoadData.ResetLookups();
-        TopBarMap.ResetHeartPeriod();
+        Hearts.Reset();
         HeartStatics.Reset();
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;

@@ -31,16 +31,7 @@ public sealed class BuyHeart : Behaviour
 
     private int _videoShown = -1;
 
-    private static bool HeartBoost => GameRuntime.Current.Prefs.HasKey(PrefKeys.BoostShopHeart);
-
-    private static bool HeartsFull
-    {
-        get
-        {
-            int h = GameConstan.GetHeart();
-            return h == 5 || (h == 3 && !HeartBoost);
-        }
-    }
+    private static bool HeartsFull => Hearts.IsFull(GameConstan.GetHeart());
 
     protected override void OnEnable()
     {
@@ -111,7 +102,7 @@ public sealed class BuyHeart : Behaviour
         GameObject.SetActive(false);
         RewardHeartPopUp?.SetActive(true);
         TopBarMap.DisableButton(watchVideoForHeart);
-        timeToWatchNextAd = VideoCoolDown.ForHeart.Begin(TimeSpan.FromMinutes(HeartBoost ? 15 : GameConstan._timeAdsForHeart));
+        timeToWatchNextAd = VideoCoolDown.ForHeart.Begin(TimeSpan.FromMinutes(Hearts.HasBoost ? 15 : GameConstan._timeAdsForHeart));
     }
 
     public void ClosedPopup()

@@ -51,7 +51,7 @@ public sealed class LostHeart : Behaviour
             return;
         }
         GameConstan.AddGem(-Game.BuyHeart.RefillGems);
-        GameRuntime.Current.Prefs.SetInt(PrefKeys.PlayerHeart, GameRuntime.Current.Prefs.HasKey(PrefKeys.BoostShopHeart) ? 5 : 3);
+        GameRuntime.Current.Prefs.SetInt(PrefKeys.PlayerHeart, Hearts.Capacity);
         if (GameLost.intance.IsAlive() && GameLost.intance!.GameObject.Scene == GameObject.Scene) GameLost.intance.Replay();
         else Replay();
     }

@@ -31,8 +31,6 @@ public partial class TopBarMap
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
 
-    private static bool HeartBoost => Prefs.HasKey(PrefKeys.BoostShopHeart);
-
     protected override void OnEnable()
     {
         instance = this;
@@ -52,7 +50,6 @@ public partial class TopBarMap
         }
         GameSetting.PlayerGems = prefs.GetInt(PrefKeys.PlayerGems);
         ShowNumber(txtGems, GameSetting.PlayerGems, ref _gemsShown);
-        GameConstan.maxHeart = HeartBoost ? 5 : 3;
         _countdownShown = -1;
         CheckPassedTime();
         updateHeart();
@@ -74,15 +71,11 @@ public partial class TopBarMap
             ShowNumber(txtGems, GameConstan.GetGem(), ref _gemsShown);
         }
         var prefs = Prefs;
-        if (prefs.HasKey(PrefKeys.HeartPeriodRunning)) UpdateTimeHeart();
-        if (GameConstan.GetHeart() < GameConstan.maxHeart && !prefs.HasKey(PrefKeys.HeartPeriodRunning))
+        if (Hearts.PeriodRunning) UpdateTimeHeart();
+        Hearts.StartPeriodIfMissing(GameConstan.GetHeart());
+        if (Hearts.IsFull(GameConstan.GetHeart()))
         {
-            notificationHeart = true;
-            TimeDelayheart();
-        }
-        if (GameConstan.GetHeart() >= GameConstan.maxHeart)
-        {
-            DeletePeriod();
+            Hearts.EndPeriod();
             _countdownShown = -1;
             if (txtTimeHeart != null) txtTimeHeart.Value = Full;
             updateHeart();
@@ -99,14 +92,14 @@ public partial class TopBarMap
     public void updateHeart()
     {
         int h = GameConstan.GetHeart();
-        bool boost = HeartBoost;
+        bool boost = Hearts.HasBoost;
         for (int i = 0; i < Heart.Length; i++)
         {
             var slot = Heart[i];
             if (slot == null) continue;
-            slot.Sprite = i < h ? heart_on : !boost && i >= 3 ? heart_ice : heart_off;
+            slot.Sprite = i < h ? heart_on : !boost && i >= Hearts.BaseCapacity ? heart_ice : heart_off;
         }
-        imgAddHeart?.GameObject.SetActive(h < (boost ? 5 : 3));
+        imgAddHeart?.GameObject.SetActive(!Hearts.IsFull(h));
     }
 
     public void updateCoinGem()
@@ -156,7 +149,7 @@ public partial class TopBarMap
     {
         SoundManager.instance.SoundButtonClick();
         int h = GameConstan.GetHeart();
-        if (h == 5 || (h == 3 && !HeartBoost)) return;
+        if (Hearts.IsFull(h)) return;
         GameConstan.AddHeart(number);
         updateHeart();
         ShowNumber(txtGems, GameConstan.GetGem(), ref _gemsShown);
@@ -175,14 +168,6 @@ public partial class TopBarMap
         if (button == null) return;
         button.TargetGraphic?.GameObject.SetActive(true);
         button.Interactable = true;
-    }
-
-    private static void DeletePeriod()
-    {
-        var prefs = Prefs;
-        if (prefs.HasKey(PrefKeys.HeartPeriodRunning)) prefs.DeleteKey(PrefKeys.HeartPeriodRunning);
-        if (prefs.HasKey(PrefKeys.HeartPeriodStart)) prefs.DeleteKey(PrefKeys.HeartPeriodStart);
-        if (prefs.HasKey(PrefKeys.HeartPeriodEnd)) prefs.DeleteKey(PrefKeys.HeartPeriodEnd);
     }
 
     // Writes a figure only when it changes, so the bar allocates nothing while it stands still.

@@ -9,9 +9,6 @@ public partial class TopBarMap
     public const string NotificationOneLife = "Yes! You have a life. Customers are waiting.";
     public const string NotificationFull = "Lives are Full. Time to Cook!!";
 
-    /// <summary>No period is ever longer than the one without the boost.</summary>
-    public static readonly TimeSpan LongestPeriod = TimeSpan.FromSeconds(GameConstan.timeCoutHeart);
-
     private int _countdownShown = -1;
 
     /// <summary>
@@ -20,14 +17,14 @@ public partial class TopBarMap
     /// </summary>
     public void UpdateTimeHeart()
     {
-        var remaining = StoredPeriod.Remaining(PrefKeys.HeartPeriodStart, PrefKeys.HeartPeriodEnd, LongestPeriod);
+        var remaining = StoredPeriod.Remaining(PrefKeys.HeartPeriodStart, PrefKeys.HeartPeriodEnd, Hearts.LongestPeriod);
         timeLeft = remaining.TotalSeconds;
         ShowCountdown(txtTimeHeart, StoredPeriod.ShownSeconds(remaining), ref _countdownShown);
-        if (notificationHeart) CallNotification();
-        if (timeLeft <= 0 && GameConstan.GetHeart() < GameConstan.maxHeart)
+        if (Hearts.NotificationDue) CallNotification();
+        if (timeLeft <= 0 && !Hearts.IsFull(GameConstan.GetHeart()))
         {
             addHeartActiveTime(1);
-            DeletePeriod();
+            Hearts.EndPeriod();
         }
     }
 
@@ -44,10 +41,11 @@ public partial class TopBarMap
         if (elapsed > 0)
         {
             double periods = Math.Floor(elapsed / GameConstan.timeCoutHeart);
-            int n = periods >= GameConstan.maxHeart ? GameConstan.maxHeart : (int)periods;
+            int capacity = Hearts.Capacity;
+            int n = periods >= capacity ? capacity : (int)periods;
             if (n >= 2)
             {
-                if (n < GameConstan.maxHeart) addHeartActiveTime(n);
+                if (n < capacity) addHeartActiveTime(n);
                 else AdsC.RestoreLifes();
             }
         }
@@ -58,12 +56,12 @@ public partial class TopBarMap
     public void CallNotification()
     {
         int hearts = GameConstan.GetHeart();
-        int missing = GameConstan.maxHeart - hearts;
+        int missing = Hearts.Capacity - hearts;
         Log.Info("numberHeartLose == " + missing.ToString(CultureInfo.InvariantCulture));
-        int period = HeartBoost ? 15 : 30;
+        int period = Hearts.PeriodMinutes;
         for (int i = 1; i <= missing; i++)
             GameSetting.showLocalNotification(i == missing ? NotificationFull : NotificationOneLife, period * i);
-        notificationHeart = false;
+        Hearts.NotificationDue = false;
     }
 
     // A new text only when the shown second changes.

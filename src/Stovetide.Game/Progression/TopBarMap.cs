@@ -2,33 +2,7 @@ using Stovetide.Engine;
 
 namespace Stovetide.Game;
 
-/// <summary>The map's top bar. This part starts a heart regeneration period, which the heart count itself also needs.</summary>
+/// <summary>The map's top bar: the player's coins, gems and hearts, the heart countdown and the shops' buttons.</summary>
 public partial class TopBarMap : Behaviour
 {
-
-    /// <summary>Local notifications must be scheduled for the new period.</summary>
-    public static bool notificationHeart;
-    /// <summary>End of the running period.</summary>
-    public static DateTime timeToDelayHeart;
-    /// <summary>Length of a period, minutes.</summary>
-    public static float timeToDelayHeartF;
-
-    /// <summary>Starts a period: 30 minutes, or 15 with the heart boost, from now.</summary>
-    public static void TimeDelayheart()
-    {
-        var prefs = GameRuntime.Current.Prefs;
-        timeToDelayHeartF = prefs.HasKey(PrefKeys.BoostShopHeart) ? 15f : 30f;
-        var now = WallClock.Now;
-        timeToDelayHeart = now.AddMinutes(timeToDelayHeartF);
-        StoredTime.SetDouble(PrefKeys.HeartPeriodStart, now.ToOADate());
-        StoredTime.SetDouble(PrefKeys.HeartPeriodEnd, timeToDelayHeart.ToOADate());
-        prefs.SetInt(PrefKeys.HeartPeriodRunning, 1);
-    }
-
-    internal static void ResetHeartPeriod()
-    {
-        notificationHeart = false;
-        timeToDelayHeart = default;
-        timeToDelayHeartF = 0f;
-    }
 }

@@ -81,10 +81,10 @@ public sealed class GameConstanTotalsTests : IDisposable
 
         Assert.Equal(0, _rt.Prefs.GetInt("PlayerHeart"));
         Assert.True(_rt.Prefs.HasKey("sTimeDelayheart"));
-        Assert.True(TopBarMap.notificationHeart);
+        Assert.True(Game.Hearts.NotificationDue);
         Assert.Equal(now.ToOADate(), StoredTime.GetDouble("startTimeDelayheart", 0));
         Assert.Equal(now.AddMinutes(30).ToOADate(), StoredTime.GetDouble("reactivatestartTimeDelayheart", 0), 9);
-        Assert.Equal(now.AddMinutes(30), TopBarMap.timeToDelayHeart);
+        Assert.Equal(now.AddMinutes(30), Game.Hearts.PeriodEnd);
         Assert.True(_rt.Logged(LogLevel.Info, "time heart begin running-------"));
     }
 
@@ -112,8 +112,8 @@ public sealed class GameConstanTotalsTests : IDisposable
 
         GameConstan.AddHeart(-1);
 
-        Assert.Equal(15f, TopBarMap.timeToDelayHeartF);
-        Assert.Equal(now.AddMinutes(15), TopBarMap.timeToDelayHeart);
+        Assert.Equal(15f, Game.Hearts.PeriodLength);
+        Assert.Equal(now.AddMinutes(15), Game.Hearts.PeriodEnd);
         Assert.Equal(4, _rt.Prefs.GetInt("PlayerHeart"));
     }
 

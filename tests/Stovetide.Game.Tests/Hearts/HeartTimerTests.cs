@@ -47,7 +47,7 @@ public sealed class HeartTimerTests : IDisposable
 
         Assert.True(_map.Game.Rt.Logged(LogLevel.Info, "Local notification in 30 min: Yes! You have a life. Customers are waiting."));
         Assert.True(_map.Game.Rt.Logged(LogLevel.Info, "Local notification in 60 min: Lives are Full. Time to Cook!!"));
-        Assert.False(TopBarMap.notificationHeart);
+        Assert.False(Game.Hearts.NotificationDue);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ internal sealed class HeartsMap : IDisposable
         WallClock.Set(left);
         if (boost) Prefs.SetInt(PrefKeys.BoostShopHeart, 1);
         Prefs.SetInt(PrefKeys.PlayerHeart, hearts);
-        if (periodRunning) TopBarMap.TimeDelayheart();
+        if (periodRunning) Stovetide.Game.Hearts.StartPeriod();
         Prefs.SetString(PrefKeys.DateOfExit, AdsC.Stamp(left));
     }
 
