@@ -339,7 +339,7 @@ public sealed class KitchenBot
     /// <summary>A burger plate that no waiting order can use blocks the next burger: two quick taps throw it away.</summary>
     private bool ClearUselessPlate(KitchenView v)
     {
-        if (GameSetting.isFinish == GameConstan.level_NoItemsRecycleBin) return false;
+        if (LevelTypes.ThrowLosesAtOnce(GameSetting.isFinish)) return false;
         if (Array.IndexOf(v.Burger, 0, 0, v.BurgerCount) >= 0) return false;
         int burgers = _wanted[1] + _wanted[2] + _wanted[3] + _wanted[4] + _wanted[5];
         if (burgers <= BurgerMatches(v.Burger, v.BurgerCount)) return false;

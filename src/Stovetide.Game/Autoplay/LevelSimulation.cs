@@ -89,17 +89,13 @@ public sealed class LevelSimulation
 
         int type = GameSetting.isFinish;
         int goal = GameManage.GoalValue(type);
-        int stars = result == "won" ? Stars(goal) : 0;
+        int stars = result == "won" ? LevelStars.ForWin(goal) : 0;
         double seconds = Math.Round(frames * (double)Frame, 2);
         double fps = Math.Round(frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-6));
         return new SimulationResult(level, result, stars, GameSetting.Current_Coins, GameSetting.Current_Heart, _watch.Dishes,
             _watch.Served, _watch.Lost, _watch.Burnt, seconds, frames, fps, _bot.Skill.ToString(), upgrades.ToString(),
             _runtime.Random.Seed, _bot.Taps, outcome.reason, outcome.progress);
     }
-
-    /// <summary>Stars the level's goal measure earns against its three thresholds.</summary>
-    public static int Stars(int goal) =>
-        goal >= GameSetting.STAR3 ? 3 : goal >= GameSetting.STAR2 ? 2 : goal >= GameSetting.STAR1 ? 1 : 0;
 
     private static string? Ended(GameManage m)
     {

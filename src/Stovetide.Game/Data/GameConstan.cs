@@ -44,14 +44,6 @@ public static partial class GameConstan
 
     public const int number_top_FB_leaderbroad = 3;
 
-    // Level type codes with a rule of their own
-    public const int level_CustomerNoCustomerLeft = 5;
-    public const int level_TimeNoItemBurn = 6;
-    public const int level_TimeNoCustomerLeft = 8;
-    public const int level_CustomerNoItemBurn = 11;
-    public const int level_NoItemsRecycleBin = 12;
-    public const int level_CustomerHeartNoCustomerLeft = 14;
-
     // Customer animation flags
     public const string State_Cus1 = "State1";
     public const string State_Cus2 = "State2";

@@ -329,7 +329,7 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
     {
         GameSetting.Current_Coins -= GameConstan.coinRecycleBin;
         if (GameSetting.Current_Coins <= 0) GameSetting.Current_Coins = 0;
-        if (GameSetting.isFinish is 1 or 2 or 5 or 6 or 7 or 8 or 9 or 11 && TopBar.instance?.txtCoins is { } text)
+        if (LevelTypes.CountsCoins(GameSetting.isFinish) && TopBar.instance?.txtCoins is { } text)
             text.Value = GameSetting.Current_Coins + "/" + GameSetting.STAR1;
     }
 

@@ -117,7 +117,7 @@ public sealed class DragOderFood : Behaviour, IPointerClickHandler
         DragButton.OpenBin(m);
         SoundManager.instance.SoundRecycleBin();
         GameSetting.Current_Coins = Math.Max(0, GameSetting.Current_Coins - GameConstan.coinRecycleBin);
-        if (GameSetting.isFinish == GameConstan.level_NoItemsRecycleBin) DragButton.LoseLevel(m);
+        if (LevelTypes.ThrowLosesAtOnce(GameSetting.isFinish)) DragButton.LoseLevel(m);
     }
 
     private void ServeTo(PlayerController c, Vector2 screenPosition)
@@ -249,12 +249,12 @@ public sealed class DragOderFood : Behaviour, IPointerClickHandler
     public void CaculatorCoins()
     {
         int type = GameSetting.isFinish;
-        if (type is 1 or 2 or 5 or 6 or 7 or 8 or 9 or 11)
+        if (LevelTypes.CountsCoins(type))
         {
             GameSetting.Current_Coins += PriceFood;
             TopBar.instance?.updateProgressCoin();
         }
-        else if (type is 4 or 12 or 14)
+        else if (LevelTypes.CountsDishes(type))
         {
             GameSetting.Current_Gems += 1;
             GameSetting.Current_Coins += PriceFood;

@@ -36,13 +36,16 @@ public sealed class ExpressionsController : Behaviour
             var bar = TopBar.instance;
             if (bar == null) return;
             int coins = GameSetting.Current_Coins;
-            if (coins >= GameSetting.STAR3) bar.LightStar(bar.imgStar3);
-            else if (coins >= GameSetting.STAR2) bar.LightStar(bar.imgStar2);
-            else if (coins >= GameSetting.STAR1) bar.LightStar(bar.imgStar1);
+            switch (LevelStars.For(coins))
+            {
+                case 3: bar.LightStar(bar.imgStar3); break;
+                case 2: bar.LightStar(bar.imgStar2); break;
+                case 1: bar.LightStar(bar.imgStar1); break;
+            }
             bar.txtCoins.Value = coins + "/" + GameSetting.STAR1;
             if (GameSetting.STAR3 > 0) bar.imgCoin.FillAmount = (float)coins / GameSetting.STAR3;
         }
-        else if (type is 3 or 4 or 10 or 12 or 13 or 14 or 15)
+        else if (LevelTypes.IsKnown(type))
         {
             GameSetting.Current_Coins += expressions;
         }

@@ -161,8 +161,7 @@ public sealed partial class GameManage
         bool allGone = num_customer == GameSetting.CUS_NUM;
         if (byCount)
         {
-            // Types 1, 3, 4 and 5 also wait for every customer to have been let in.
-            bool needsAllLetIn = type is 1 or 3 or 4 or 5;
+            bool needsAllLetIn = LevelTypes.NeedsEveryCustomerLetIn(type);
             if (allGone && goal < threshold && !_StateGame)
             {
                 _CusBuy.SetActive(true);

@@ -136,7 +136,7 @@ public sealed class GameWin : Behaviour
         }
         if (LevelTypes.Goal(type) != GoalMeasure.Coins) txtXP.Value = measure.ToString();
         score = GameSetting.Current_Coins;
-        star = measure < GameSetting.STAR2 ? 1 : measure < GameSetting.STAR3 ? 2 : 3;
+        star = LevelStars.ForWin(measure);
     }
 
     /// <summary>

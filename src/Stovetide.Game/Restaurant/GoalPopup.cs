@@ -41,30 +41,28 @@ public sealed class GoalPopup : Behaviour
     {
         var icons = Art.Icons;
         bool timed = LevelTypes.IsTimed(type);
-        if (type is not (13 or 15))
+        if (LevelTypes.CardShowsEnd(type))
         {
             finish.Value = (timed ? GameSetting.TIME_LEVEL : GameSetting.CUS_NUM).ToString();
             imgFinish.Sprite = timed ? icons.timer : icons.people_icon;
         }
-        else if (type == 15)
+        else if (LevelTypes.CardShowsBareCount(type))
         {
             finish.Value = GameSetting.CUS_NUM.ToString();
         }
-        if (type is >= 1 and <= 4) imgFinish.Transform.LocalPosition = CentredFinish;
+        if (LevelTypes.CardHasNoExtra(type)) imgFinish.Transform.LocalPosition = CentredFinish;
 
-        // Level 10 counts hearts but keeps the coin on its card; the heart shows as its extra.
-        if (type is 3 or 13 or 15) imgConis.Sprite = icons.heart;
-        else if (type is 4 or 12 or 14) imgConis.Sprite = icons.dish_spoon;
+        if (LevelTypes.CardShowsHeart(type)) imgConis.Sprite = icons.heart;
+        else if (LevelTypes.CountsDishes(type)) imgConis.Sprite = icons.dish_spoon;
 
-        Sprite? rule = type switch
+        Sprite? rule = LevelTypes.Rule(type) switch
         {
-            5 or 8 or 13 or 14 => icons.no_angry,
-            6 or 11 => icons.no_fire,
-            7 or 9 or 12 or 15 => icons.icontr,
-            10 => icons.heart,
-            _ => null,
+            LevelRule.NoCustomerLeft => icons.no_angry,
+            LevelRule.NoItemBurn => icons.no_fire,
+            LevelRule.NoRecycleBin => icons.icontr,
+            _ => LevelTypes.CardExtraIsHeart(type) ? icons.heart : null,
         };
-        if (type is >= 1 and <= 4)
+        if (LevelTypes.CardHasNoExtra(type))
         {
             imgIcon.GameObject.SetActive(false);
             imgExtra.GameObject.SetActive(false);

@@ -161,8 +161,7 @@ public sealed partial class PlayerController : Behaviour
             // Nobody walks out on a tutorial or once the level is over.
             if (GameManage.TutorialRunning || GameSetting._gameState == GameSetting.GameState.isGameover) return;
             hungry = true;
-            if (GameSetting.isFinish is GameConstan.level_CustomerNoCustomerLeft or GameConstan.level_TimeNoCustomerLeft
-                or GameConstan.level_CustomerHeartNoCustomerLeft)
+            if (LevelTypes.WalkoutLosesAtOnce(GameSetting.isFinish))
             {
                 GameLost.errorPlay = true;
                 Manage._gameLose.SetActive(true);

@@ -24,7 +24,7 @@ public sealed class TopBar : Behaviour
     private static DataResources Art => DataManager.instance!.data;
 
     /// <summary>Levels whose stars count coins.</summary>
-    internal static bool IsCoinLevel(int type) => type is >= LevelTypes.First and <= LevelTypes.Last && LevelTypes.Goal(type) == GoalMeasure.Coins;
+    internal static bool IsCoinLevel(int type) => LevelTypes.CountsCoins(type);
 
     protected override void Awake() => instance = this;
 
@@ -60,7 +60,7 @@ public sealed class TopBar : Behaviour
     {
         var icons = Art.Icons;
         bool timer = LevelTypes.IsTimed(type);
-        IconTimer.SetActive(timer || type == 15);
+        IconTimer.SetActive(LevelTypes.ShowsClockIcon(type));
         IconCus.SetActive(!timer);
 
         switch (LevelTypes.Goal(type))
@@ -69,14 +69,14 @@ public sealed class TopBar : Behaviour
             case GoalMeasure.Dishes: iconCoins.Sprite = icons.dish_spoon; break;
         }
 
-        Sprite? rule = type switch
+        Sprite? rule = LevelTypes.Rule(type) switch
         {
-            5 or 8 or 13 or 14 => icons.no_angry,
-            6 or 11 => icons.no_fire,
-            7 or 9 or 12 or 15 => icons.icontr,
+            LevelRule.NoCustomerLeft => icons.no_angry,
+            LevelRule.NoItemBurn => icons.no_fire,
+            LevelRule.NoRecycleBin => icons.icontr,
             _ => null,
         };
-        if (type == 1) bg_iconFinish.SetActive(false);
+        if (LevelTypes.HidesRuleBadge(type)) bg_iconFinish.SetActive(false);
         else if (rule != null)
         {
             bg_iconFinish.SetActive(true);

@@ -97,7 +97,7 @@ public sealed class CookingTests
     [Fact]
     public void A_burnt_sausage_in_a_no_burning_level_shows_the_lost_panel_as_it_burns()
     {
-        using var k = new KitchenScene(() => GameSetting.isFinish = GameConstan.level_CustomerNoItemBurn);
+        using var k = new KitchenScene(() => GameSetting.isFinish = 11);
         k.TapBin(F.Sausage);
         k.Run(13.9f);
         Assert.False(k.Manage._gameLose.ActiveSelf);
