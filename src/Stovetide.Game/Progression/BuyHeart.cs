@@ -120,10 +120,7 @@ public sealed class BuyHeart : Behaviour
             TopBarMap.ShowBuyHeart();
             return;
         }
-        GameSetting.Num_Levels = levelID;
-        LoadData.LoadInfoGameplay(levelID);
-        LoadData.LoadTimeCharacterRandom(GameSetting.Num_Levels);
-        LoadData.LoadFood(levelID);
+        LevelLaunch.Prepare(levelID);
         var levelScreen = _levelScreenOpen;
         if (levelScreen != null)
         {
@@ -131,25 +128,8 @@ public sealed class BuyHeart : Behaviour
             levelScreen.SetActive(false);
             levelScreen.SetActive(true);
         }
-        var prefs = GameRuntime.Current.Prefs;
-        if (prefs.GetInt(PrefKeys.TimeHotdog, 0) == 0)
-        {
-            GameSetting.TimeHotdog = LoadData.TimerCook(2, 1);
-            prefs.SetInt(PrefKeys.TimeHotdog, GameSetting.TimeHotdog);
-        }
-        if (prefs.GetInt(PrefKeys.TimeBurger, 0) == 0)
-        {
-            GameSetting.TimeBurger = LoadData.TimerCook(1, 1);
-            prefs.SetInt(PrefKeys.TimeBurger, GameSetting.TimeBurger);
-        }
-        int boost = levelID switch
-        {
-            GameConstan.levelOpenBoost1 => 1,
-            GameConstan.levelOpenBoost2 => 2,
-            GameConstan.levelOpenBoost3 => 3,
-            _ => 0,
-        };
-        if (boost > 0) prefs.SetInt(PrefKeys.StartBoostPrefix + boost, 1);
+        LevelLaunch.StoreFirstCookingTimes();
+        LevelLaunch.MarkBoostOpened(levelID);
     }
 
     public void RewardHeartForVideo()

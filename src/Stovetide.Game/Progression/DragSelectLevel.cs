@@ -72,29 +72,11 @@ public sealed class DragSelectLevel : Behaviour
             NoHeart();
             return;
         }
-        GameSetting.Num_Levels = idLevel;
-        int boost = idLevel switch
-        {
-            GameConstan.levelOpenBoost1 => 1,
-            GameConstan.levelOpenBoost2 => 2,
-            GameConstan.levelOpenBoost3 => 3,
-            _ => 0,
-        };
-        var prefs = GameRuntime.Current.Prefs;
-        if (boost > 0) prefs.SetInt(PrefKeys.StartBoostPrefix + boost, 1);
-        LoadLevel();
+        LevelLaunch.MarkBoostOpened(idLevel);
+        LevelLaunch.Prepare(idLevel);
         LevelScreen.numberStar = numberStar;
         ShowLevelScreen();
-        if (prefs.GetInt(PrefKeys.TimeHotdog, 0) == 0)
-        {
-            GameSetting.TimeHotdog = LoadData.TimerCook(2, 1);
-            prefs.SetInt(PrefKeys.TimeHotdog, GameSetting.TimeHotdog);
-        }
-        if (prefs.GetInt(PrefKeys.TimeBurger, 0) == 0)
-        {
-            GameSetting.TimeBurger = LoadData.TimerCook(1, 1);
-            prefs.SetInt(PrefKeys.TimeBurger, GameSetting.TimeBurger);
-        }
+        LevelLaunch.StoreFirstCookingTimes();
     }
 
     /// <summary>Back from an upgrade screen: opens the popup again, without the tap's bounce and first-visit keys.</summary>
@@ -107,16 +89,8 @@ public sealed class DragSelectLevel : Behaviour
             NoHeart();
             return;
         }
-        GameSetting.Num_Levels = idLevel;
-        LoadLevel();
+        LevelLaunch.Prepare(idLevel);
         ShowLevelScreen();
-    }
-
-    private void LoadLevel()
-    {
-        LoadData.LoadInfoGameplay(idLevel);
-        LoadData.LoadTimeCharacterRandom(GameSetting.Num_Levels);
-        LoadData.LoadFood(idLevel);
     }
 
     private static void ShowLevelScreen()

@@ -70,10 +70,7 @@ public sealed class LostHeart : Behaviour
         Log.Info("Replay level " + level);
         SoundManager.instance.SoundButtonClick();
         GameSetting._gameState = GameSetting.GameState.isPlaying;
-        LoadData.LoadInfoGameplay(level);
-        LoadData.LoadTimeCharacterRandom(level);
-        LoadData.LoadFood(level);
-        SceneManager.LoadScene(level < GameConstan.levelRestaurant2 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1);
+        LevelLaunch.Replay();
         Time.TimeScale = 1f;
         GameLost.errorPlay = false;
     }

@@ -168,10 +168,7 @@ public sealed class GameLost : Behaviour
             return;
         }
         GameSetting._gameState = GameSetting.GameState.isPlaying;
-        LoadData.LoadInfoGameplay(level);
-        LoadData.LoadTimeCharacterRandom(level);
-        LoadData.LoadFood(level);
-        SceneManager.LoadScene(level < GameConstan.levelRestaurant2 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1);
+        LevelLaunch.Replay();
         Time.TimeScale = 1f;
         errorPlay = false;
     }

@@ -34,11 +34,7 @@ public sealed class PauseGameControll : Behaviour
     {
         GameSetting._gameState = GameSetting.GameState.isPlaying;
         Time.TimeScale = 1f;
-        int level = GameSetting.Num_Levels;
-        LoadData.LoadInfoGameplay(level);
-        LoadData.LoadTimeCharacterRandom(level);
-        LoadData.LoadFood(level);
-        SceneManager.LoadScene(level < GameConstan.levelRestaurant2 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1);
+        LevelLaunch.Replay();
         SoundManager.instance.SoundButtonClick();
     }
 
