@@ -45,7 +45,7 @@ public static class GameContent
         _art?.GetAwaiter().GetResult();
         var sounds = Sounds;
         var data = DataResources.Build(name => sounds.TryGet(name, out var clip) ? clip : null);
-        data.Templates.congratualation = EndScreensBuilder.CongratulationTemplate(GameRuntime.Current.Scenes.Templates, data);
+        data.Templates.congratualation = CongratulationPopup.Template(GameRuntime.Current.Scenes.Templates, data);
         data.Templates.SoundManager = SoundManagerTemplate.Build(sounds);
         data.Templates.commingSoon = NoticePopups.ComingSoonTemplate(GameRuntime.Current.Scenes.Templates);
         data.loading = LoadingOverlay.Build(GameRuntime.Current.Scenes.Templates);

@@ -36,6 +36,7 @@ public static partial class GameConstan
     /// <summary>Back to the values a fresh process starts with.</summary>
     internal static void ResetFlags()
     {
+        CoinsChanged = GemsChanged = null;
         notFire = fastCooking = doubleCoin = false;
         objLanguage = new();
         IsGameWin = false;

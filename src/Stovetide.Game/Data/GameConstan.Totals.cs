@@ -8,6 +8,11 @@ public static partial class GameConstan
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
 
+    /// <summary>The coins were added to; bars that show them listen.</summary>
+    public static event Action? CoinsChanged;
+    /// <summary>The gems were added to or spent; bars and popups that show them listen.</summary>
+    public static event Action? GemsChanged;
+
     public static int GetCoin() => Prefs.GetInt(PrefKeys.PlayerCoins, 0);
 
     // The totals are written to disk at once: a crash or a killed process must never cost the player coins or gems.
@@ -15,7 +20,7 @@ public static partial class GameConstan
     {
         Prefs.SetInt(PrefKeys.PlayerCoins, GetCoin() + number);
         Prefs.Save();
-        RefreshTotals();
+        CoinsChanged?.Invoke();
     }
 
     /// <summary>Takes coins without a floor: callers check that the player can pay.</summary>
@@ -31,14 +36,7 @@ public static partial class GameConstan
     {
         Prefs.SetInt(PrefKeys.PlayerGems, GetGem() + number);
         Prefs.Save();
-        RefreshTotals();
-        if (NeedBuyCus.intance.IsAlive()) NeedBuyCus.intance!.updateTextCoinGem();
-    }
-
-    /// <summary>The map's top bar shows the totals; it refreshes when they change.</summary>
-    private static void RefreshTotals()
-    {
-        if (TopBarMap.instance.IsAlive()) TopBarMap.instance!.updateCoinGem();
+        GemsChanged?.Invoke();
     }
 
     /// <summary>Hearts left, at most the capacity. A count stored above the capacity is kept until the next AddHeart.</summary>

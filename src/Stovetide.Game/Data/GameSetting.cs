@@ -74,6 +74,7 @@ public static class GameSetting
     /// <summary>Back to the values a fresh process starts with.</summary>
     internal static void ResetToInitial()
     {
+        NotEnoughGems = NotEnoughCoins = null;
         Round_Pan_Num = Square_Pan_Num = Dish_Bugger_Num = Dish_Hotdog_Num = 1;
         TimeMeat = TimeSausage = TimeSoda = 7f;
         TimeFried = TimeBurrito = TimeTaco = TimeMachineNacho = 7f;
@@ -112,17 +113,22 @@ public static class GameSetting
     /// <summary>The configuration's announcement. The desktop shows no system popup; the log keeps what was announced.</summary>
     public static void customPopup(string title, string content, string url) => Log.Info($"Announcement \"{title}\": {content} {url}");
 
+    /// <summary>The player was short of gems; the notice popups listen.</summary>
+    public static event Action? NotEnoughGems;
+    /// <summary>The player was short of coins; the notice popups listen.</summary>
+    public static event Action? NotEnoughCoins;
+
     /// <summary>Records that the player is short of gems.</summary>
     public static void PopupNotEnoughGem()
     {
         Log.Info("PopupNotEnoughGem");
-        if (PopupController.instance.IsAlive()) PopupController.instance!.ShowNotEnough_Gem();
+        NotEnoughGems?.Invoke();
     }
 
     /// <summary>Records that the player is short of coins.</summary>
     public static void PopupNotEnoughCoin()
     {
         Log.Info("PopupNotEnoughCoin");
-        if (PopupController.instance.IsAlive()) PopupController.instance!.ShowNotEnough_Coin();
+        NotEnoughCoins?.Invoke();
     }
 }

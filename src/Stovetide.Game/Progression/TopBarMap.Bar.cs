@@ -31,6 +31,18 @@ public partial class TopBarMap
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
 
+    protected override void Awake()
+    {
+        GameConstan.CoinsChanged += OnTotalsChanged;
+        GameConstan.GemsChanged += OnTotalsChanged;
+    }
+
+    // The bar in charge shows every change of the totals.
+    private void OnTotalsChanged()
+    {
+        if (instance == this) updateCoinGem();
+    }
+
     protected override void OnEnable()
     {
         instance = this;
@@ -59,6 +71,8 @@ public partial class TopBarMap
 
     protected override void OnDestroy()
     {
+        GameConstan.CoinsChanged -= OnTotalsChanged;
+        GameConstan.GemsChanged -= OnTotalsChanged;
         if (instance == this) instance = null;
     }
 

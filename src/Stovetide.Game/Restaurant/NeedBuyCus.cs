@@ -22,6 +22,14 @@ public sealed class NeedBuyCus : Behaviour
     /// <summary>The lost screen.</summary>
     public GameObject GameLost;
 
+    protected override void Awake() => GameConstan.GemsChanged += OnGemsChanged;
+
+    // The offer in charge shows the gems the player has left.
+    private void OnGemsChanged()
+    {
+        if (intance == this) updateTextCoinGem();
+    }
+
     protected override void OnEnable()
     {
         intance = this;
@@ -34,6 +42,7 @@ public sealed class NeedBuyCus : Behaviour
 
     protected override void OnDestroy()
     {
+        GameConstan.GemsChanged -= OnGemsChanged;
         if (intance == this) intance = null;
     }
 

@@ -5,14 +5,13 @@ namespace Stovetide.Game;
 
 /// <summary>
 /// The screens a level ends on, for both restaurants' gameplay scenes: the second-chance offers, the win screen,
-/// the lost screen with its heart purchase popup, the double-coin badge, and the congratulation template.
+/// the lost screen with its heart purchase popup, and the double-coin badge.
 /// Each returns its root, hidden until the manager shows it.
 /// </summary>
 public static class EndScreensBuilder
 {
     // Card and ribbon shared by the screens
-    private const float CardW = 1250f, CardH = 860f, CardY = -40f;
-    private const float RibbonW = 980f, RibbonH = 170f;
+    private const float CardW = 1250f, CardH = 860f;
     private const float CharacterX = -560f, CharacterY = -160f;
     /// <summary>Rows and buttons of the cards sit right of the character.</summary>
     private const float ContentX = 110f;
@@ -167,42 +166,15 @@ public static class EndScreensBuilder
         return badge.GameObject;
     }
 
-    /// <summary>The congratulation for finishing the burger bar, as a template in <paramref name="templates"/>.</summary>
-    public static GameObject CongratulationTemplate(Scene templates, DataResources art)
-    {
-        var root = new GameObject("Congratualation", templates) { SortingOrder = 100 };
-        BuilderKit.Dimmer(root.Transform);
-        var card = Card(root.Transform, "Congratulations!", Palette.Mustard, 1150, 820);
-        var popup = root.AddComponent<Congratualation>();
-        popup.card = card;
-
-        BuilderKit.Image("Trophy", card.Transform, Sprites.trophy, -330, 20);
-        BuilderKit.Image("Stars", card.Transform, art._mapScreen.star3, -330, 260, new Vector2(300, 110));
-        BuilderKit.Label("Message", card.Transform, "The burger bar is yours:\nevery level served!", 200, 130, 62, Palette.Charcoal, 680);
-        BuilderKit.Label("Next", card.Transform, "The grill opens next.", 200, -10, 52, Palette.Charcoal.WithAlpha(0.75f), 680);
-        popup.btnGreat = BuilderKit.Button("Great", card.Transform, "Great", 200, -260, null, width: 440, height: 160, fontSize: 72);
-        return root;
-    }
-
     /// <summary>A hidden root with a backdrop and a card carrying a coloured ribbon with the title.</summary>
     private static (GameObject root, GameObject card) Screen(Transform parent, string name, string title, Color ribbon,
         float width = CardW, float height = CardH)
     {
         var root = BuilderKit.Node(name, parent);
         BuilderKit.Dimmer(root.Transform);
-        var card = Card(root.Transform, title, ribbon, width, height);
+        var card = BuilderKit.RibbonCard(root.Transform, title, ribbon, width, height);
         root.SetActive(false);
         return (root, card);
-    }
-
-    private static GameObject Card(Transform parent, string title, Color ribbon, float width, float height)
-    {
-        var card = BuilderKit.Image("Card", parent, UiSkin.Panel(width, height, Palette.Cream, 50), 0, CardY, raycast: true).GameObject;
-        card.AddComponent<GrowInOnShow>();
-        // The ribbon straddles the card's top edge.
-        var band = BuilderKit.Image("Ribbon", card.Transform, UiSkin.Panel(RibbonW, RibbonH, ribbon, 60), 0, height / 2);
-        BuilderKit.Label("Title", band.Transform, title, 0, 4, 100, Palette.White, RibbonW - 60, outline: 6f);
-        return card;
     }
 
     /// <summary>An empty star with its filled star as first child, hidden until it drops in.</summary>

@@ -14,10 +14,15 @@ public sealed class PopupController : Behaviour
     protected override void Awake()
     {
         SingleInstance.Claim(ref instance, this);
+        if (instance != this) return;
+        GameSetting.NotEnoughGems += ShowNotEnough_Gem;
+        GameSetting.NotEnoughCoins += ShowNotEnough_Coin;
     }
 
     protected override void OnDestroy()
     {
+        GameSetting.NotEnoughGems -= ShowNotEnough_Gem;
+        GameSetting.NotEnoughCoins -= ShowNotEnough_Coin;
         if (instance == this) instance = null;
     }
 

@@ -79,4 +79,19 @@ public static class BuilderKit
         root.SetActive(false);
         return (root, card);
     }
+
+    /// <summary>Where a ribbon card stands, a little below the middle.</summary>
+    public const float RibbonCardY = -40f;
+    private const float RibbonW = 980f, RibbonH = 170f;
+
+    /// <summary>A cream card that grows in when shown, with a coloured ribbon across its top edge carrying the title.</summary>
+    public static GameObject RibbonCard(Transform parent, string title, Color ribbon, float width, float height)
+    {
+        var card = Image("Card", parent, UiSkin.Panel(width, height, Palette.Cream, 50), 0, RibbonCardY, raycast: true).GameObject;
+        card.AddComponent<GrowInOnShow>();
+        // The ribbon straddles the card's top edge.
+        var band = Image("Ribbon", card.Transform, UiSkin.Panel(RibbonW, RibbonH, ribbon, 60), 0, height / 2);
+        Label("Title", band.Transform, title, 0, 4, 100, Palette.White, RibbonW - 60, outline: 6f);
+        return card;
+    }
 }
