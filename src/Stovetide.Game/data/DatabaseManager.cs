@@ -79,6 +79,7 @@ public sealed class DatabaseManager : Behaviour
     /// <exception cref="GameDataException">A table is missing or does not read.</exception>
     public void GetData()
     {
+        StoreUpkeep.Run(GameRuntime.Current.Prefs);
         gamePlayDatabase = LoadData<GamePlay>(test ? pathGamePlay_unlock : pathGamePlay, str_GamePlay, true);
         foodDatabase = LoadData<Food>(pathFood, str_FOOD, true);
         missionDatabase = LoadData<Mission>(pathMISSION, str_MISSION, true);

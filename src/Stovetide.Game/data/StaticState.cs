@@ -12,6 +12,7 @@ internal static class StaticState
         HeartStatics.Reset();
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;
+        StoreUpkeep.Reset();
         ServiceStatics.Reset();
         RestaurantStatics.Reset();
         EndScreenStatics.Reset();
