@@ -13,6 +13,7 @@ internal static class StaticState
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;
         StoreUpkeep.Reset();
+        StoredTime.ResetStatics();
         ServiceStatics.Reset();
         RestaurantStatics.Reset();
         EndScreenStatics.Reset();
