@@ -34,6 +34,12 @@ internal static class SimulateCommand
             {
                 DataDir = dataDir, Seed = request.Seed ?? Environment.TickCount, LogToConsole = false,
             });
+            // A result that cannot be stored would report progress the player never gets.
+            if (runtime.Prefs.SaveProblem is { } why)
+            {
+                Console.Error.WriteLine($"stovetide: progress cannot be saved: {why}.");
+                return 1;
+            }
             GameBootstrap.RegisterScenes(runtime.Scenes);
             if (!GameBootstrap.Prepare()) return 1;
             if (!Playable(runtime, level)) return Fail($"there is no level {level} to play (the burger bar has levels 1 to 30).");

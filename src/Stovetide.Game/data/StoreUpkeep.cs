@@ -10,7 +10,7 @@ namespace Stovetide.Game;
 public static class StoreUpkeep
 {
     /// <summary>The highest "Levels" a player can reach: winning level 70 opens 71.</summary>
-    public const int LastLevelsValue = 71;
+    public const int LastLevelsValue = GameConstan.levelLast + 1;
 
     private static PreferenceStore? _done;
 
