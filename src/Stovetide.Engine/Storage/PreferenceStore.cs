@@ -166,7 +166,7 @@ public sealed class PreferenceStore
         _dropped.AddRange(read.Dropped);
         var aside = SetAside(path, out var copyError);
         string problems = string.Join("; ", read.Problems.Take(12)) + (read.Problems.Count > 12 ? $"; and {read.Problems.Count - 12} more" : "");
-        string kept = aside != null ? $"It was kept as {aside}" : $"It could not be copied aside ({copyError}), and the next save replaces it";
+        string kept = aside != null ? $"The original was kept as {aside}" : $"The original could not be copied aside ({copyError}), and the next save replaces it";
         if (_values.Count == 0)
             Log.Error($"The preferences file {path} could not be read ({problems}). {kept}; starting with empty preferences.");
         else
