@@ -17,7 +17,7 @@ public static class NoticePopups
         return controller;
     }
 
-    internal static GameObject Notice(Transform parent, string name, string title, string message)
+    private static GameObject Notice(Transform parent, string name, string title, string message)
     {
         var (root, card) = BuilderKit.Popup(name, parent, 1100, 640, title, 84);
         BuilderKit.Label("Message", card.Transform, message, 0, 20, 52, Palette.Charcoal, 960);
