@@ -46,7 +46,7 @@ public sealed class GameRuntime : IDisposable
         Events = new EventSystem(this);
         Tweens = new TweenRunner(Clock);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
-        App = new ApplicationInfo(options);
+        App = new ApplicationInfo(options) { DataFolderProblem = folderProblem };
         Prefs = PreferenceStore.Open(App.PersistentDataPath, folderProblem);
         Resources = new TextResources(options.ContentRoot ?? App.DataPath);
         Audio = new AudioSystem();

@@ -388,6 +388,7 @@ public class PreferenceStoreTests
         using (var game = GameRuntime.Create(new RuntimeOptions { DataDir = Path.Combine(file, under), LogToConsole = false, LogToFile = true }))
         {
             Assert.Contains($"{file} is a file", game.Prefs.SaveProblem);
+            Assert.Equal(game.Prefs.SaveProblem, game.App.DataFolderProblem);
             for (int i = 0; i < 16; i++)
             {
                 Prefs.SetInt("Coins", i);
