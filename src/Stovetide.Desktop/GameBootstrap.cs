@@ -15,7 +15,8 @@ internal static class GameBootstrap
 
     /// <summary>The data folder's cache of painted art and synthesised sound, for this build of the game.</summary>
     public static ContentCache? OpenCache(GameRuntime runtime) =>
-        ContentCache.Open(Path.Combine(runtime.App.PersistentDataPath, "cache"), typeof(ArtCatalogue).Assembly, typeof(Sprite).Assembly);
+        // A data folder that cannot be written has already been said once; the cache does without it quietly.
+        runtime.App.DataFolderProblem != null ? null : ContentCache.Open(Path.Combine(runtime.App.PersistentDataPath, "cache"), typeof(ArtCatalogue).Assembly, typeof(Sprite).Assembly);
 
     /// <summary>
     /// Checks the tables and starts laying out the art and measuring the sounds in the background (scenes that need

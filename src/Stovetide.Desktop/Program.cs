@@ -20,6 +20,11 @@ public static class Program
             Console.Out.Write(CommandLine.Usage());
             return 0;
         }
+        if (LaunchCheck.Problem(options) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return CommandLine.UsageError;
+        }
         if (options.CataloguePath != null) return Catalogue.Write(options);
         return GameHost.Run(options);
     }

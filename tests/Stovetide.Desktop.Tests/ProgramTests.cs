@@ -59,6 +59,18 @@ public sealed class ProgramTests
         Assert.Contains("stovetide --help", output);
     }
 
+    [Theory]
+    [InlineData("level 0 does not exist (levels 1–70)", "--level", "0")]
+    [InlineData("level 71 does not exist (levels 1–70)", "--level", "71")]
+    [InlineData("level 31 is played in the grill, which is not in this build yet", "--level", "31")]
+    public void A_level_the_build_cannot_open_is_refused_on_one_line_before_any_window_opens(string message, params string[] args)
+    {
+        var (code, stdout, stderr) = BuiltProgram.RunWithoutDisplay(args);
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Contains(message, Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     private static (int code, string output) Run(params string[] args)
     {
         var (code, stdout, stderr) = BuiltProgram.Run(args);

@@ -29,7 +29,7 @@ internal static class CommandLine
         new("--scene", "N", "start in the scene with build index N",
             static (o, v) => o with { Scene = NonNegative("--scene", v) }),
         new("--level", "N", "start straight in level N's gameplay scene",
-            static (o, v) => o with { Level = Positive("--level", v) }),
+            static (o, v) => o with { Level = Integer("--level", v) }),
         new("--seed", "N", "fix the random generator's seed",
             static (o, v) => o with { Seed = Integer("--seed", v) }),
         new("--screenshot", "FILE", "after the frames of --frames (default 1), save the window as PNG and exit",

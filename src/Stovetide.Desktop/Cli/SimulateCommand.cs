@@ -47,6 +47,12 @@ internal static class SimulateCommand
             // Each level after the first starts from the state a new process would.
             if (fresh) LevelSimulation.ResetProcessState();
             using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dataDir, Seed = seed, LogToConsole = false });
+            // A result that cannot be stored would report progress the player never gets.
+            if (runtime.Prefs.SaveProblem is { } why)
+            {
+                Console.Error.WriteLine($"stovetide: progress cannot be saved: {why}.");
+                return 1;
+            }
             GameBootstrap.RegisterScenes(runtime.Scenes);
             if (!GameBootstrap.Prepare()) return 1;
             if (!Playable(runtime, level)) return Fail($"there is no level {level} to play (the burger bar has levels 1 to 30).");

@@ -61,15 +61,12 @@ internal sealed class GameHost
             // A sound device plays every clip sooner or later: synthesise (or read) them on worker threads now.
             if (audio is not SilentAudioBackend) _ = Task.Run(() => GameContent.Sounds.Synthesise());
 
+            // LaunchCheck has made sure the scene is there.
             int scene = launch.Level is int level ? LevelLaunch.Prepare(level) : launch.Scene ?? GameBootstrap.StartupScene;
-            if (!runtime.Scenes.IsRegistered(scene))
-            {
-                Console.Error.WriteLine($"stovetide: there is no scene {scene}; the game has {runtime.Scenes.SceneCount} scene(s) from 0.");
-                return CommandLine.UsageError;
-            }
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (launch.Scene != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
             runtime.Scenes.Load(scene);
+            SavingNotice.ShowIfNeeded();
             var bot = launch.Bot is { } skill ? new KitchenBot(runtime, skill) : null;
             return new GameHost(runtime, renderer).Loop(launch, bot);
         }

@@ -14,14 +14,15 @@ public static class Log
 
     public static LogLevel MinimumConsoleLevel { get; set; } = LogLevel.Info;
 
-    internal static void Configure(RuntimeOptions options)
+    /// <param name="logFile">False when the data folder cannot be written; the store says so, once, for both.</param>
+    internal static void Configure(RuntimeOptions options, bool logFile = true)
     {
         lock (Gate)
         {
             _options = options;
             _file?.Dispose();
             _file = null;
-            if (options.LogToFile)
+            if (options.LogToFile && logFile)
             {
                 var dir = Path.Combine(ApplicationInfo.ResolveDataDir(options.DataDir), "logs");
                 _file = RollingLogFile.TryOpen(dir);

@@ -16,12 +16,14 @@ public static partial class GameConstan
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
 
-    public static int GetCoin() => Prefs.GetInt(keyPlayerCoins, 0);
+    /// <summary>The coins, never below 0 (a stored negative total is put right, and said, once).</summary>
+    public static int GetCoin() => StoreUpkeep.Clamp(Prefs, keyPlayerCoins, 0, int.MaxValue);
 
     // The totals are written to disk at once: a crash or a killed process must never cost the player coins or gems.
+    // Sums stop at the largest int: a full purse stays full instead of wrapping round to a debt.
     public static void AddCoin(int number)
     {
-        Prefs.SetInt(keyPlayerCoins, GetCoin() + number);
+        Prefs.SetInt(keyPlayerCoins, StoreUpkeep.Saturating((long)GetCoin() + number));
         Prefs.Save();
         RefreshTotals();
     }
@@ -29,15 +31,15 @@ public static partial class GameConstan
     /// <summary>Takes coins without a floor: callers check that the player can pay.</summary>
     public static void TruCoin(int number)
     {
-        Prefs.SetInt(keyPlayerCoins, GetCoin() - number);
+        Prefs.SetInt(keyPlayerCoins, StoreUpkeep.Saturating((long)GetCoin() - number));
         Prefs.Save();
     }
 
-    public static int GetGem() => Prefs.GetInt(keyPlayerGems, 3);
+    public static int GetGem() => Prefs.HasKey(keyPlayerGems) ? StoreUpkeep.Clamp(Prefs, keyPlayerGems, 0, int.MaxValue) : 3;
 
     public static void AddGem(int number)
     {
-        Prefs.SetInt(keyPlayerGems, GetGem() + number);
+        Prefs.SetInt(keyPlayerGems, StoreUpkeep.Saturating((long)GetGem() + number));
         Prefs.Save();
         RefreshTotals();
         if (NeedBuyCus.intance.IsAlive()) NeedBuyCus.intance!.updateTextCoinGem();
@@ -65,7 +67,7 @@ public static partial class GameConstan
     public static void AddHeart(int number)
     {
         maxHeart = Prefs.HasKey(keyBoostShopHeart) ? 5 : 3;
-        int n = Math.Min(GetHeart() + number, maxHeart);
+        int n = (int)Math.Min((long)GetHeart() + number, maxHeart);
         if (n < maxHeart && !Prefs.HasKey(keyTimeDelayHeart))
         {
             TopBarMap.notificationHeart = true;
@@ -83,7 +85,7 @@ public static partial class GameConstan
     public static void AddNumberDoubleCoin(int number) => AddStock(keyNumberDoubleCoin, number);
     public static void AddNumberFastCook(int number) => AddStock(keyNumberFastCook, number);
 
-    private static void AddStock(string key, int number) => Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0) + number, 0));
+    private static void AddStock(string key, int number) => Prefs.SetInt(key, Math.Max(StoreUpkeep.Saturating((long)Prefs.GetInt(key, 0) + number), 0));
 
     /// <summary>Stores a level's stars under the key given as <paramref name="level"/>, and saves.</summary>
     public static void isSaveStar(int star, string level)

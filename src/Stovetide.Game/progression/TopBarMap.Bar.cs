@@ -38,7 +38,7 @@ public partial class TopBarMap
         instance = this;
         var prefs = Prefs;
         if (prefs.HasKey(GameConstan.keyPlayerCoins))
-            GameSetting.PlayerCoins = prefs.GetInt(GameConstan.keyPlayerCoins);
+            GameSetting.PlayerCoins = GameConstan.GetCoin();
         else
         {
             prefs.SetInt(GameConstan.keyPlayerCoins, 1);
@@ -50,7 +50,7 @@ public partial class TopBarMap
             prefs.SetInt(GameConstan.keyPlayerGems, 3);
             prefs.Save();
         }
-        GameSetting.PlayerGems = prefs.GetInt(GameConstan.keyPlayerGems);
+        GameSetting.PlayerGems = GameConstan.GetGem();
         ShowNumber(txtGems, GameSetting.PlayerGems, ref _gemsShown);
         GameConstan.maxHeart = HeartBoost ? 5 : 3;
         _countdownShown = -1;

@@ -21,9 +21,9 @@ public partial class TopBarMap : Behaviour
         var prefs = GameRuntime.Current.Prefs;
         timeToDelayHeartF = prefs.HasKey(GameConstan.keyBoostShopHeart) ? 15f : 30f;
         var now = WallClock.Now;
-        timeToDelayHeart = now.AddMinutes(timeToDelayHeartF);
-        StoredTime.SetDouble(keyStartTimeDelayHeart, now.ToOADate());
-        StoredTime.SetDouble(keyEndTimeDelayHeart, timeToDelayHeart.ToOADate());
+        timeToDelayHeart = StoredTime.Later(now, TimeSpan.FromMinutes(timeToDelayHeartF));
+        StoredTime.SetTime(keyStartTimeDelayHeart, now);
+        StoredTime.SetTime(keyEndTimeDelayHeart, timeToDelayHeart);
         prefs.SetInt(GameConstan.keyTimeDelayHeart, 1);
     }
 

@@ -13,6 +13,12 @@ public static class LevelLaunch
         LoadData.LoadInfoGameplay(level);
         LoadData.LoadTimeCharacterRandom(level);
         LoadData.LoadFood(level);
-        return level < GameConstan.levelRestaurant2 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
+        return SceneOf(level);
     }
+
+    /// <summary>The build index of the gameplay scene that plays <paramref name="level"/>.</summary>
+    public static int SceneOf(int level) => level < GameConstan.levelRestaurant2 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
+
+    /// <summary>The restaurant <paramref name="level"/> is played in, as a player calls it.</summary>
+    public static string RestaurantOf(int level) => level < GameConstan.levelRestaurant2 ? "the burger bar" : "the grill";
 }
