@@ -12,19 +12,13 @@ internal static class SimulateCommand
 {
     public const string Name = "simulate";
 
-    public const string Usage =
-        "usage: stovetide simulate --level N [--bot skilled|casual] [--upgrades default|max] [--seed S] [--data-dir DIR]\n" +
-        "  plays level N headless with the built-in player and prints one JSON line";
+    /// <summary>What the command line asked to simulate.</summary>
+    public sealed record Request(int Level, BotSkill Skill = BotSkill.skilled, UpgradeProfile Upgrades = UpgradeProfile.@default,
+        int? Seed = null, string? DataDir = null, bool Verbose = false);
 
-    private sealed record Request(int? Level = null, BotSkill Skill = BotSkill.skilled, UpgradeProfile Upgrades = UpgradeProfile.@default,
-        int? Seed = null, string? DataDir = null);
-
-    public static int Run(string[] args)
+    public static int Run(Request request)
     {
-        Request request;
-        try { request = Parse(args); }
-        catch (FormatException e) { return Fail(e.Message); }
-        if (request.Level is not int level) return Fail("simulate needs --level N.");
+        int level = request.Level;
 
         bool ownFolder = request.DataDir == null;
         string dataDir = request.DataDir ?? Path.Combine(Path.GetTempPath(), "stovetide-simulate", Guid.NewGuid().ToString("N"));
@@ -53,34 +47,6 @@ internal static class SimulateCommand
         level < GameConstan.levelRestaurant2
         && Array.Exists(DatabaseManager.EnsureLoaded().gamePlayDatabase, r => r.LEVELS == level)
         && runtime.Scenes.IsRegistered(GameConstan.id_scene_gameplay);
-
-    private static Request Parse(string[] args)
-    {
-        var r = new Request();
-        for (int i = 0; i < args.Length; i++)
-        {
-            string name = args[i];
-            string? Next() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
-            string Needed() => Next() ?? throw new FormatException($"{name} needs a value.");
-            r = name switch
-            {
-                "--level" => r with { Level = CommandLine.Positive("--level", Needed()) },
-                "--bot" => r with { Skill = CommandLine.Skill(Next() ?? "skilled") },
-                "--upgrades" => r with { Upgrades = Upgrades(Needed()) },
-                "--seed" => r with { Seed = CommandLine.Integer("--seed", Needed()) },
-                "--data-dir" => r with { DataDir = Needed() },
-                _ => throw new FormatException($"simulate does not know '{name}'."),
-            };
-        }
-        return r;
-    }
-
-    private static UpgradeProfile Upgrades(string v) => v switch
-    {
-        "default" => UpgradeProfile.@default,
-        "max" => UpgradeProfile.max,
-        _ => throw new FormatException($"--upgrades expects default or max, not '{v}'."),
-    };
 
     private static int Fail(string message)
     {

@@ -17,6 +17,17 @@ public sealed partial class GameManage
         CopyConfigValue(GameConstan.AdsOnPause);
     }
 
+    /// <summary>
+    /// The window lost focus (or the app went to the background): a running level stops under its pause popup, which
+    /// stays up when the player comes back, for them to continue.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || GameSetting._gameState != GameSetting.GameState.isPlaying) return;
+        if (Shown(popupPause) || Shown(goldPopup) || Shown(_gameWin) || Shown(_gameLose) || Shown(_CusBuy) || Shown(_CusBuyTime)) return;
+        PauseGame();
+    }
+
     public void ResumeGame()
     {
         if (settime == 0)
