@@ -47,16 +47,9 @@ public sealed partial class GameManage
     {
         var art = DataManager.instance!.data;
         var button = popupPause.Transform.Find("ButtonSound")?.GameObject.GetComponent<Image>();
-        if (backgroundMusic.ActiveSelf)
-        {
-            backgroundMusic.SetActive(false);
-            if (button != null) button.Sprite = art.sound_btn_on;
-        }
-        else
-        {
-            backgroundMusic.SetActive(true);
-            if (button != null) button.Sprite = art.sound_btn_off;
-        }
+        // The button shows the music's state: the crossed speaker only while the music is off.
+        backgroundMusic.SetActive(!backgroundMusic.ActiveSelf);
+        if (button != null) button.Sprite = backgroundMusic.ActiveSelf ? art.sound_btn_on : art.sound_btn_off;
     }
 
     internal void PauseMusic() => backgroundMusic?.GetComponent<BackgroudMusic>()?.PauseMusic();

@@ -53,7 +53,8 @@ internal static class LevelPopups
         }, width: 520), root);
         BuilderKit.Button("Restart", card.Transform, "Restart", 0, -90, pause.ResetGame, Palette.Mustard, 520);
         BuilderKit.Button("Map", card.Transform, "Map", 0, -270, pause.ClickBackMap, Palette.Sky, 520);
-        BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_off, 400, 380, manage.toggleMusic, new Vector2(150, 150));
+        // The music plays when the level starts: the speaker shows on.
+        BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_on, 400, 380, manage.toggleMusic, new Vector2(150, 150));
 
         pause.lostHeart = HeartsBuilder.LeaveLevelPopup(canvas, manage);
         return root;

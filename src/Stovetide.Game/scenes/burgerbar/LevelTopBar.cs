@@ -7,13 +7,16 @@ namespace Stovetide.Game;
 internal static class LevelTopBar
 {
     public const float Y = 694f;
+    private const float BandHeight = 156f;
+    /// <summary>The lower edge of the bar's band, in canvas units.</summary>
+    public const float BandBottom = Y + 4 - BandHeight / 2;
     private const float GoalBarLeft = -860f, GoalBarWidth = 520f, GoalBarHeight = 56f;
     private static readonly float[] StarAt = [0.6f, 0.75f, 0.9f];
 
     public static TopBar Build(Transform canvas, GameManage manage, DataResources art)
     {
         var root = BuilderKit.Node("TopBar", canvas);
-        BuilderKit.Image("Band", root.Transform, UiSkin.Panel(2760, 156, Palette.Cream, 36), 0, Y + 4, raycast: true);
+        BuilderKit.Image("Band", root.Transform, UiSkin.Panel(2760, BandHeight, Palette.Cream, 36), 0, Y + 4, raycast: true);
         var bar = root.AddComponent<TopBar>();
 
         // Goal progress
