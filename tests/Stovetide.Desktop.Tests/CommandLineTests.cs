@@ -31,7 +31,7 @@ public sealed class CommandLineTests
         Assert.False(result.Ok);
         Assert.Contains(message, result.Error);
         Assert.EndsWith("Try 'stovetide --help'.", result.Error);
-        Assert.DoesNotContain('\n', result.Error);
+        Assert.DoesNotContain('\n', result.Error!);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ internal static partial class XTest
         XSync(Display, 0);
     }
 
-    public const uint Escape = 0xff1b;
+    public const uint Escape = 0xff1b, F11 = 0xffc8;
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);

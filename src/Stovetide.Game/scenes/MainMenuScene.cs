@@ -52,10 +52,10 @@ public static class MainMenuScene
     /// <summary>"Quit the game?" with Yes and No; hidden until the Quit button or Esc asks.</summary>
     private static GameObject QuitQuestion(Transform root)
     {
-        var (popup, card) = Popup("QuitQuestion", root, 1000, 560, "Quit the game?", 88f);
+        var (popup, card) = Popup("QuitQuestion", root, 1000, 460, "Quit the game?", 88f);
         popup.SortingOrder = 50;
-        Button("Yes", card.Transform, "YES", -230, -150, Application.Quit, Palette.Tomato, 380f, 150f, 72f);
-        ClosesOnEscape(Button("No", card.Transform, "NO", 230, -150, () =>
+        Button("Yes", card.Transform, "YES", -230, -90, Application.Quit, Palette.Tomato, 380f, 150f, 72f);
+        ClosesOnEscape(Button("No", card.Transform, "NO", 230, -90, () =>
         {
             SoundManager.instance.SoundButtonClosed();
             PopupMotion.ScaleOut(popup);
