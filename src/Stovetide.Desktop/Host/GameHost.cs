@@ -110,6 +110,7 @@ internal sealed class GameHost
             if (shot != null) exitCode = Save(shot, launch.ScreenshotPath!);
             if (final) break;
         }
+        if (!scripted) Log.Info(_runtime.App.IsQuitRequested ? "Quit from the game" : "Window closed");
         _runtime.Quit();
         return exitCode;
     }
