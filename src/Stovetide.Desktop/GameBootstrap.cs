@@ -10,6 +10,13 @@ internal static class GameBootstrap
 
     public static void RegisterScenes(SceneDirector scenes) => GameScenes.Register(scenes);
 
+    /// <summary>For a window: registers the scenes and lets the back command (Esc) reach the game.</summary>
+    public static void Attach(GameRuntime runtime)
+    {
+        RegisterScenes(runtime.Scenes);
+        EscapeKey.Attach(runtime);
+    }
+
     /// <summary>Opening a scene or a level directly first dresses the kitchen as the player owns it, as the menu does at start-up.</summary>
     public static void BeforeDirectScene() => SetData.InitValue();
 
