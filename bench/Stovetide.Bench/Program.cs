@@ -96,7 +96,7 @@ public static class Program
 internal sealed class Bench(GameRuntime runtime, SceneRenderer renderer)
 {
     private const float Dt = 1f / 60f;
-    private readonly PointerInput _mouse = new();
+    private readonly PointerInput _mouse = new(null, "polled once a frame");
     private int _frame;
 
     /// <summary>A moving pointer that presses and releases now and then, as a player's would.</summary>

@@ -10,12 +10,20 @@ internal static class GameBootstrap
 
     public static void RegisterScenes(SceneDirector scenes) => GameScenes.Register(scenes);
 
+    /// <summary>For a window: registers the scenes and lets the back command (Esc) reach the game.</summary>
+    public static void Attach(GameRuntime runtime)
+    {
+        RegisterScenes(runtime.Scenes);
+        EscapeKey.Attach(runtime);
+    }
+
     /// <summary>Opening a scene or a level directly first dresses the kitchen as the player owns it, as the menu does at start-up.</summary>
     public static void BeforeDirectScene() => SetData.InitValue();
 
     /// <summary>The data folder's cache of painted art and synthesised sound, for this build of the game.</summary>
     public static ContentCache? OpenCache(GameRuntime runtime) =>
-        ContentCache.Open(Path.Combine(runtime.App.PersistentDataPath, "cache"), typeof(ArtCatalogue).Assembly, typeof(Sprite).Assembly);
+        // A data folder that cannot be written has already been said once; the cache does without it quietly.
+        runtime.App.DataFolderProblem != null ? null : ContentCache.Open(Path.Combine(runtime.App.PersistentDataPath, "cache"), typeof(ArtCatalogue).Assembly, typeof(Sprite).Assembly);
 
     /// <summary>
     /// Checks the tables and starts laying out the art and measuring the sounds in the background (scenes that need

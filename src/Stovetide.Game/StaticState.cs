@@ -12,6 +12,8 @@ internal static class StaticState
         HeartStatics.Reset();
         DataManager.instance = null;
         DatabaseManager.m_Instance = null;
+        StoreUpkeep.Reset();
+        StoredTime.ResetStatics();
         ServiceStatics.Reset();
         RestaurantStatics.Reset();
         EndScreenStatics.Reset();

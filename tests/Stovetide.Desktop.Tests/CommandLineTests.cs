@@ -1,4 +1,5 @@
 using Stovetide.Desktop.Cli;
+using Stovetide.Game;
 
 namespace Stovetide.Desktop.Tests;
 
@@ -13,20 +14,26 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("unknown option '--colour'", "--colour", "red")]
-    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("Unrecognized command or argument '--colour'", "--colour", "red")]
+    [InlineData("Unrecognized command or argument 'play'", "play")]
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--data-dir needs a value", "--data-dir", "--dev")]
     [InlineData("--scene expects a number of 0 or more", "--scene", "-1")]
     [InlineData("--frames expects a number of 1 or more", "--frames", "0")]
     [InlineData("--seed expects a whole number", "--seed", "1.5")]
-    [InlineData("--dev takes no value", "--dev=yes")]
-    [InlineData("--level expects a number of 1 or more", "--level", "0")]
+    [InlineData("Unrecognized command or argument 'yes'", "--dev=yes")]
+    [InlineData("--level expects a whole number", "--level", "first")]
+    [InlineData("--upgrades expects default or max", "simulate", "--level", "1", "--upgrades", "big")]
+    [InlineData("simulate needs --level N", "simulate", "--seed", "3")]
+    [InlineData("--levels range '5-3' runs backwards", "simulate", "--levels", "5-3")]
+    [InlineData("simulate takes one --level or --levels", "simulate", "--level", "1", "--levels", "2-3")]
     public void Mistakes_are_named(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);
         Assert.False(result.Ok);
         Assert.Contains(message, result.Error);
+        Assert.EndsWith("Try 'stovetide --help'.", result.Error);
+        Assert.DoesNotContain('\n', result.Error!);
     }
 
     [Fact]
@@ -37,12 +44,72 @@ public sealed class CommandLineTests
         Assert.Equal(12, result.Options!.Level);
     }
 
+    // One empty list for every request compared, so records compare by their other fields.
+    private static readonly int[] None = [];
+
+    [Theory]
+    [InlineData("--data-dir", "/d", "--seed=5", "simulate", "--level=3")]
+    [InlineData("simulate", "--level", "3", "--data-dir=/d", "--seed", "5")]
+    [InlineData("--seed", "5", "simulate", "--data-dir", "/d", "--level=3")]
+    public void Global_options_work_before_or_after_simulate(params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal([3], result.Simulate!.Levels);
+        Assert.Equal(new SimulateCommand.Request(None, Seed: 5, DataDir: "/d"), result.Simulate with { Levels = None });
+    }
+
     [Fact]
-    public void Help_lists_every_option()
+    public void Simulate_reads_its_own_options()
+    {
+        var result = CommandLine.Parse(["simulate", "--level", "2", "--bot", "casual", "--upgrades=max", "--verbose"]);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal([2], result.Simulate!.Levels);
+        Assert.Equal(new SimulateCommand.Request(None, BotSkill.casual, UpgradeProfile.max, Verbose: true), result.Simulate with { Levels = None });
+        Assert.Equal([1, 2, 3, 5], CommandLine.Parse(["simulate", "--levels=1-3,5"]).Simulate!.Levels);
+        Assert.Equal(BotSkill.skilled, CommandLine.Parse(["simulate", "--level", "2", "--bot"]).Simulate!.Skill);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_the_subcommand()
     {
         Assert.True(CommandLine.Parse(["-h"]).Options!.Help);
         var usage = CommandLine.Usage();
-        foreach (var option in new[] { "--data-dir DIR", "--scene N", "--level N", "--seed N", "--screenshot FILE", "--frames N", "--offline", "--dev", "--help" })
+        foreach (var option in new[] { "--data-dir <DIR>", "--scene <N>", "--level <N>", "--seed <N>", "--screenshot <FILE>", "--frames <N>", "--bot <SKILL>",
+                     "--offline", "--dev", "--catalogue <FILE>", "--verbose", "--help", "simulate" })
             Assert.Contains(option, usage);
+        var simulate = CommandLine.Parse(["simulate", "--help"]);
+        Assert.Equal("simulate", simulate.Options!.HelpFor);
+        foreach (var option in new[] { "--level <N>", "--levels <A-B[,C...]>", "--bot <SKILL>", "--upgrades <default|max>", "--seed <N>", "--data-dir <DIR>" })
+            Assert.Contains(option, CommandLine.Usage("simulate"));
+    }
+
+    [Theory]
+    [InlineData("level 0 does not exist (levels 1–70)", "--level", "0")]
+    [InlineData("level -3 does not exist (levels 1–70)", "--level", "-3")]
+    [InlineData("level 71 does not exist (levels 1–70)", "--level", "71")]
+    [InlineData("level 2147483647 does not exist (levels 1–70)", "--level", "2147483647")]
+    [InlineData("there is no scene 9;", "--scene", "9")]
+    [InlineData(null, "--level", "1")]
+    [InlineData(null, "--level", "30")]
+    [InlineData(null, "--scene", "2")]
+    [InlineData(null)]
+    public void A_launch_this_build_cannot_make_is_named(string? message, params string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        Assert.True(parsed.Ok, parsed.Error);
+        var problem = LaunchCheck.Problem(parsed.Options!);
+        if (message == null) Assert.Null(problem);
+        else Assert.Contains(message, problem);
+    }
+
+    [Theory]
+    [InlineData(31)]
+    [InlineData(70)]
+    public void A_level_of_a_restaurant_not_built_yet_says_so_by_name(int level)
+    {
+        var problem = LaunchCheck.Problem(new LaunchOptions { Level = level });
+        if (Stovetide.Game.GameScenes.IsBuilt(Stovetide.Game.GameConstan.id_scene_gameplay_1)) Assert.Null(problem);
+        else Assert.Contains($"level {level} is played in the grill, which is not in this build yet", problem);
     }
 }

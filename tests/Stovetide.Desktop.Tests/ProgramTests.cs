@@ -30,7 +30,7 @@ public sealed class ProgramTests
     }
 
     [Fact]
-    public void A_level_opens_straight_in_its_gameplay_scene()
+    public void A_level_opens_straight_in_its_gameplay_scene_and_the_console_shows_info_lines_only_with_verbose()
     {
         Display.Require();
         var dir = Path.Combine(Path.GetTempPath(), "stovetide-desktop-tests", Guid.NewGuid().ToString("N"));
@@ -39,8 +39,17 @@ public sealed class ProgramTests
         {
             var (code, output) = Run("--data-dir", dir, "--level", "2", "--screenshot", png, "--frames", "5");
             Assert.True(code == 0, $"exit code {code}\n{output}");
-            Assert.Contains("Scene 3 \"GamePlay\" loading", output);
             Assert.True(File.Exists(png));
+            Assert.DoesNotContain("[Info]", output);
+            Assert.DoesNotContain("ALSA lib", output);
+            Assert.DoesNotContain("Failed to initialize playback device", output);
+            var log = File.ReadAllText(Path.Combine(dir, "logs", "stovetide.log"));
+            Assert.Contains("Scene 3 \"GamePlay\" loading", log);
+            Assert.EndsWith("\n", log);
+
+            (code, output) = Run("--data-dir", dir, "--level", "2", "--frames", "2", "--verbose");
+            Assert.True(code == 0, $"exit code {code}\n{output}");
+            Assert.Contains("Scene 3 \"GamePlay\" loading", output);
         }
         finally
         {
@@ -57,6 +66,18 @@ public sealed class ProgramTests
         var (code, output) = Run(args);
         Assert.Equal(2, code);
         Assert.Contains("stovetide --help", output);
+    }
+
+    [Theory]
+    [InlineData("level 0 does not exist (levels 1–70)", "--level", "0")]
+    [InlineData("level 71 does not exist (levels 1–70)", "--level", "71")]
+    [InlineData("level 31 is played in the grill, which is not in this build yet", "--level", "31")]
+    public void A_level_the_build_cannot_open_is_refused_on_one_line_before_any_window_opens(string message, params string[] args)
+    {
+        var (code, stdout, stderr) = BuiltProgram.RunWithoutDisplay(args);
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Contains(message, Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     private static (int code, string output) Run(params string[] args)

@@ -42,7 +42,7 @@ public sealed class SimulateCommandTests
     [InlineData("--bot expects skilled or casual", "simulate", "--level", "1", "--bot", "lucky")]
     [InlineData("--upgrades expects default or max", "simulate", "--level", "1", "--upgrades", "some")]
     [InlineData("simulate needs --level", "simulate")]
-    [InlineData("simulate does not know '--frames'", "simulate", "--level", "1", "--frames", "3")]
+    [InlineData("Unrecognized command or argument '--frames'", "simulate", "--level", "1", "--frames", "3")]
     public void A_bad_simulate_argument_is_explained_on_one_line_and_exits_2(string message, params string[] args)
     {
         var (code, stdout, stderr) = Run(args);

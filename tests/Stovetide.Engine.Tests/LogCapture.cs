@@ -13,5 +13,8 @@ public sealed class LogCapture : IDisposable
 
     public IEnumerable<string> At(LogLevel level) => Lines.Where(l => l.level == level).Select(l => l.message);
 
+    /// <summary>Warnings and errors: what a player would notice on the console.</summary>
+    public IEnumerable<string> Serious => Lines.Where(l => l.level >= LogLevel.Warning).Select(l => l.message);
+
     public void Dispose() => Log.Written -= OnWritten;
 }

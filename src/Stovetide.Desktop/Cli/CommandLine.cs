@@ -1,122 +1,224 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
-using System.Text;
 using Stovetide.Game;
 
 namespace Stovetide.Desktop.Cli;
 
-/// <summary>The result of reading the command line: options to run with, or a message for the user.</summary>
-internal readonly record struct ParseResult(LaunchOptions? Options, string? Error)
+/// <summary>The result of reading the command line: the game's options, a simulation to run, or a message for the user.</summary>
+internal readonly record struct ParseResult(LaunchOptions? Options, string? Error, SimulateCommand.Request? Simulate = null)
 {
-    public bool Ok => Options != null;
+    public bool Ok => Error == null && (Options != null || Simulate != null);
 }
 
 /// <summary>
-/// Reads the command line. Each option is one row of <see cref="Options"/> (name, value placeholder, help, how it applies),
-/// so a new option is one more row; a command word (such as a headless mode) gets its own table beside this one.
-/// Both "--name value" and "--name=value" are accepted.
+/// The command line, on System.CommandLine: the game's options on the root command, <c>simulate</c> as a subcommand
+/// with its own help, and the global options (<c>--data-dir</c>, <c>--seed</c>, <c>--verbose</c>) before or after it.
+/// Both "--name value" and "--name=value" work everywhere. Every value is checked by the readers at the bottom,
+/// so a new rule for an option goes there, once.
 /// </summary>
 internal static class CommandLine
 {
     public const int UsageError = 2;
 
-    /// <param name="Default">The value taken when the option is given without one; null when a value is required.</param>
-    private sealed record Option(string Name, string? Value, string Help, Func<LaunchOptions, string, LaunchOptions> Apply, string? Default = null);
+    // Global options
+    private static readonly Option<string?> DataDir = Text("--data-dir", "DIR", "where preferences, caches and logs live (default: the user's data folder)", recursive: true);
+    private static readonly Option<int?> Seed = Number("--seed", "N", "fix the random generator's seed", Integer, recursive: true);
+    private static readonly Option<bool> Verbose = new("--verbose") { Description = "info lines on the console too (the log file always has them)", Recursive = true };
 
-    private static readonly Option[] Options =
-    [
-        new("--data-dir", "DIR", "where preferences, caches and logs live (default: the user's data folder)",
-            static (o, v) => o with { DataDir = v }),
-        new("--scene", "N", "start in the scene with build index N",
-            static (o, v) => o with { Scene = NonNegative("--scene", v) }),
-        new("--level", "N", "start straight in level N's gameplay scene",
-            static (o, v) => o with { Level = Positive("--level", v) }),
-        new("--seed", "N", "fix the random generator's seed",
-            static (o, v) => o with { Seed = Integer("--seed", v) }),
-        new("--screenshot", "FILE", "after the frames of --frames (default 1), save the window as PNG and exit",
-            static (o, v) => o with { ScreenshotPath = v }),
-        new("--frames", "N", "run N frames, then exit (or take the screenshot)",
-            static (o, v) => o with { Frames = Positive("--frames", v) }),
-        new("--bot", "SKILL", "the built-in player plays, skilled (default) or casual",
-            static (o, v) => o with { Bot = Skill(v) }, Default: "skilled"),
-        new("--offline", null, "report no network, to try the offline paths",
-            static (o, _) => o with { Offline = true }),
-        new("--dev", null, "developer mode: the menu shows its developer buttons",
-            static (o, _) => o with { Dev = true }),
-        new("--catalogue", "FILE", "write a labelled contact sheet of every sprite as PNG and exit (no window)",
-            static (o, v) => o with { CataloguePath = v }),
-        new("--help", null, "show this help",
-            static (o, _) => o with { Help = true }),
-    ];
+    // The game's options
+    private static readonly Option<int?> Scene = Number("--scene", "N", "start in the scene with build index N", NonNegative);
+    private static readonly Option<int?> Level = Number("--level", "N", "start straight in level N's gameplay scene", Integer);
+    private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "after the frames of --frames (default 1), save the window as PNG and exit");
+    private static readonly Option<int?> Frames = Number("--frames", "N", "run N frames, then exit (or take the screenshot)", Positive);
+    private static readonly Option<BotSkill?> Bot = new("--bot")
+    {
+        Description = "the built-in player plays, skilled (default) or casual", HelpName = "SKILL", Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = r => Read(r, v => Skill(v), "skilled"),
+    };
+    private static readonly Option<bool> Offline = new("--offline") { Description = "report no network, to try the offline paths" };
+    private static readonly Option<bool> Dev = new("--dev") { Description = "developer mode: the menu shows its developer buttons" };
+    private static readonly Option<string?> CatalogueFile = Text("--catalogue", "FILE", "write a labelled contact sheet of every sprite as PNG and exit (no window)");
+
+    // simulate
+    private static readonly Option<int?> SimLevel = Number("--level", "N", "the burger-bar level to play", Positive);
+    private static readonly Option<int[]?> SimLevels = new("--levels")
+    {
+        Description = "several levels in one process, each from a fresh store: A-B, or a list such as 1-5,8",
+        HelpName = "A-B[,C...]", Arity = ArgumentArity.ZeroOrOne, CustomParser = ReadLevels,
+    };
+    private static readonly Option<BotSkill?> SimBot = new("--bot")
+    {
+        Description = "how the built-in player plays: skilled (default) or casual", HelpName = "SKILL", Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = r => Read(r, v => Skill(v), "skilled"),
+    };
+    private static readonly Option<UpgradeProfile?> SimUpgrades = new("--upgrades")
+    {
+        Description = "the kitchen it plays with: default or max", HelpName = "default|max",
+        Arity = ArgumentArity.ZeroOrOne, CustomParser = r => Read(r, v => Upgrades(v), null),
+    };
+
+    private static readonly Command Simulate = BuildSimulate();
+    private static readonly RootCommand Root = BuildRoot();
+
+    private static Command BuildSimulate()
+    {
+        var c = new Command(SimulateCommand.Name, "play a burger-bar level headless with the built-in player and print one JSON line");
+        c.Options.Add(SimLevel);
+        c.Options.Add(SimLevels);
+        c.Options.Add(SimBot);
+        c.Options.Add(SimUpgrades);
+        return c;
+    }
+
+    private static RootCommand BuildRoot()
+    {
+        var root = new RootCommand("Stovetide, a restaurant time-management game. STOVETIDE_DATA_DIR overrides the data folder when --data-dir is not given.");
+        foreach (var o in new Option[] { DataDir, Seed, Verbose, Scene, Level, Screenshot, Frames, Bot, Offline, Dev, CatalogueFile }) root.Options.Add(o);
+        root.Subcommands.Add(Simulate);
+        // The game itself is the root's own action: no subcommand is needed.
+        root.SetAction(_ => 0);
+        Simulate.SetAction(_ => 0);
+        return root;
+    }
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
-        var options = new LaunchOptions();
-        for (int i = 0; i < args.Count; i++)
+        var result = Root.Parse(args);
+        if (result.Errors.Count > 0) return Fail(result.Errors[0].Message);
+        bool help = result.Action is HelpAction;
+        if (result.CommandResult.Command == Simulate)
         {
-            string arg = args[i];
-            if (arg is "-h" or "-?") arg = "--help";
-            if (!arg.StartsWith("--", StringComparison.Ordinal))
-                return Fail($"unexpected argument '{arg}'.");
-
-            string name = arg;
-            string? inline = null;
-            int eq = arg.IndexOf('=');
-            if (eq > 0)
+            if (help) return new ParseResult(new LaunchOptions { Help = true, HelpFor = SimulateCommand.Name }, null);
+            // An option not given reads as an empty list rather than none.
+            var list = result.GetResult(SimLevels) != null ? result.GetValue(SimLevels) : null;
+            var levels = (result.GetValue(SimLevel), list) switch
             {
-                name = arg[..eq];
-                inline = arg[(eq + 1)..];
-            }
-            var option = Array.Find(Options, o => o.Name == name);
-            if (option == null) return Fail($"unknown option '{name}'.");
-
-            string value;
-            if (option.Value == null)
-            {
-                if (inline != null) return Fail($"{name} takes no value.");
-                value = "";
-            }
-            else if (inline != null) value = inline;
-            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
-            else if (option.Default != null) value = option.Default;
-            else return Fail($"{name} needs a value: {name} {option.Value}.");
-            if (option.Value != null && value.Length == 0) return Fail($"{name} needs a value: {name} {option.Value}.");
-
-            try { options = option.Apply(options, value); }
-            catch (FormatException e) { return Fail(e.Message); }
+                ({ } one, null) => [one],
+                (null, { } several) => several,
+                (null, null) => null,
+                _ => Array.Empty<int>(),
+            };
+            if (levels == null) return Fail("simulate needs --level N or --levels A-B.");
+            if (levels.Length == 0) return Fail("simulate takes one --level or --levels.");
+            return new ParseResult(null, null, new SimulateCommand.Request(levels, result.GetValue(SimBot) ?? BotSkill.skilled,
+                result.GetValue(SimUpgrades) ?? UpgradeProfile.@default, result.GetValue(Seed), result.GetValue(DataDir), result.GetValue(Verbose)));
         }
-        return new ParseResult(options, null);
+        return new ParseResult(new LaunchOptions
+        {
+            DataDir = result.GetValue(DataDir), Seed = result.GetValue(Seed), Verbose = result.GetValue(Verbose),
+            Scene = result.GetValue(Scene), Level = result.GetValue(Level), ScreenshotPath = result.GetValue(Screenshot),
+            Frames = result.GetValue(Frames), Bot = result.GetValue(Bot), Offline = result.GetValue(Offline), Dev = result.GetValue(Dev),
+            CataloguePath = result.GetValue(CatalogueFile), Help = help,
+        }, null);
     }
 
-    public static string Usage()
+    /// <summary>The help of the program, or of one of its subcommands.</summary>
+    public static string Usage(string? command = null)
     {
-        var text = new StringBuilder();
-        text.AppendLine("Stovetide, a restaurant time-management game.");
-        text.AppendLine();
-        text.AppendLine("usage: stovetide [options]");
-        text.AppendLine();
-        text.AppendLine("options:");
-        int width = Options.Max(o => Label(o).Length) + 2;
-        foreach (var o in Options) text.Append("  ").Append(Label(o).PadRight(width)).AppendLine(o.Help);
-        text.AppendLine();
-        text.AppendLine(SimulateCommand.Usage);
-        text.AppendLine();
-        text.AppendLine("STOVETIDE_DATA_DIR overrides the data folder when --data-dir is not given.");
-        return text.ToString();
+        var args = command == null ? new[] { "--help" } : new[] { command, "--help" };
+        var output = new StringWriter();
+        Root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = output });
+        return output.ToString();
     }
 
-    private static string Label(Option o) => o.Value == null ? o.Name : $"{o.Name} {o.Value}";
+    private static ParseResult Fail(string message) => new(null, $"stovetide: {message.TrimEnd('.')}. Try 'stovetide --help'.");
 
-    private static ParseResult Fail(string message) => new(null, $"stovetide: {message} Try 'stovetide --help'.");
+    private static Option<string?> Text(string name, string value, string help, bool recursive = false) => new(name)
+    {
+        Description = help, HelpName = value, Recursive = recursive,
+        Arity = ArgumentArity.ZeroOrOne, CustomParser = ReadText,
+    };
+
+    private static Option<int?> Number(string name, string value, string help, Func<string, string, int> check, bool recursive = false) => new(name)
+    {
+        Description = help, HelpName = value, Recursive = recursive, Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = r => Read(r, v => check(name, v), null),
+    };
+
+    /// <summary>The value after an option, through <paramref name="read"/>; a mistake becomes the parse's error.</summary>
+    private static T? Read<T>(ArgumentResult r, Func<string, T> read, string? whenBare) where T : struct
+    {
+        string name = OptionName(r);
+        string? token = r.Tokens.Count > 0 ? r.Tokens[0].Value : whenBare;
+        if (string.IsNullOrEmpty(token))
+        {
+            r.AddError($"{name} needs a value: {name} {HelpNameOf(r)}");
+            return null;
+        }
+        try { return read(token); }
+        catch (FormatException e)
+        {
+            r.AddError(e.Message);
+            return null;
+        }
+    }
+
+    private static string? ReadText(ArgumentResult r)
+    {
+        string name = OptionName(r);
+        string? token = r.Tokens.Count > 0 ? r.Tokens[0].Value : null;
+        if (string.IsNullOrEmpty(token))
+        {
+            r.AddError($"{name} needs a value: {name} {HelpNameOf(r)}");
+            return null;
+        }
+        return token;
+    }
+
+    private static int[]? ReadLevels(ArgumentResult r)
+    {
+        string? token = r.Tokens.Count > 0 ? r.Tokens[0].Value : null;
+        if (string.IsNullOrEmpty(token))
+        {
+            r.AddError($"--levels needs a value: --levels {HelpNameOf(r)}");
+            return null;
+        }
+        try { return LevelList(token); }
+        catch (FormatException e)
+        {
+            r.AddError(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>"3", "1-30", "1-5,8,10-12": levels in the order given.</summary>
+    internal static int[] LevelList(string v)
+    {
+        var levels = new List<int>();
+        foreach (var part in v.Split(',', StringSplitOptions.TrimEntries))
+        {
+            int dash = part.IndexOf('-', 1);
+            if (dash < 0) { levels.Add(Positive("--levels", part)); continue; }
+            int from = Positive("--levels", part[..dash]), to = Positive("--levels", part[(dash + 1)..]);
+            if (to < from) throw new FormatException($"--levels range '{part}' runs backwards.");
+            for (int l = from; l <= to; l++) levels.Add(l);
+        }
+        return levels.ToArray();
+    }
+
+    private static string OptionName(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "the option";
+    private static string HelpNameOf(ArgumentResult r) => (r.Parent as OptionResult)?.Option.HelpName ?? "VALUE";
+
+    // The readers: every rule about a value, in one place.
 
     internal static BotSkill Skill(string v) =>
         BotSkills.TryParse(v, out var skill) ? skill : throw new FormatException($"--bot expects skilled or casual, not '{v}'.");
+
+    internal static UpgradeProfile Upgrades(string v) => v switch
+    {
+        "default" => UpgradeProfile.@default,
+        "max" => UpgradeProfile.max,
+        _ => throw new FormatException($"--upgrades expects default or max, not '{v}'."),
+    };
 
     internal static int Integer(string name, string v) =>
         int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new FormatException($"{name} expects a whole number, not '{v}'.");
 
-    private static int NonNegative(string name, string v) =>
+    internal static int NonNegative(string name, string v) =>
         Integer(name, v) is var n and >= 0 ? n : throw new FormatException($"{name} expects a number of 0 or more, not '{v}'.");
 
     internal static int Positive(string name, string v) =>

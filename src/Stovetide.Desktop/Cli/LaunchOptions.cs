@@ -20,6 +20,10 @@ internal sealed record LaunchOptions
     public bool Offline { get; init; }
     public bool Dev { get; init; }
     public bool Help { get; init; }
+    /// <summary>The subcommand whose help was asked for; null for the program's.</summary>
+    public string? HelpFor { get; init; }
+    /// <summary>Info lines on the console too.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Write the art catalogue's contact sheet here and exit, without a window.</summary>
     public string? CataloguePath { get; init; }
 }

@@ -16,13 +16,17 @@ internal sealed class GameHost
 {
     private readonly GameRuntime _runtime;
     private readonly SceneRenderer _renderer;
-    private readonly PointerInput _input = new();
+    private readonly PointerInput _input;
     private readonly FixedStepClock _clock = new();
+    private readonly bool _scripted;
 
-    private GameHost(GameRuntime runtime, SceneRenderer renderer)
+    /// <param name="scripted">A run that must come out the same every time: full screen is neither restored nor toggled.</param>
+    public GameHost(GameRuntime runtime, SceneRenderer renderer, PointerInput input, bool scripted)
     {
         _runtime = runtime;
         _renderer = renderer;
+        _input = input;
+        _scripted = scripted;
     }
 
     public static string Version
@@ -56,22 +60,21 @@ internal sealed class GameHost
             using var audio = RaylibAudioBackend.Open();
             runtime.Audio.Backend = audio;
             using var renderer = new SceneRenderer(GameContent.Cache);
-            GameBootstrap.RegisterScenes(runtime.Scenes);
+            GameBootstrap.Attach(runtime);
             if (!GameBootstrap.Prepare()) return 1;
             // A sound device plays every clip sooner or later: synthesise (or read) them on worker threads now.
             if (audio is not SilentAudioBackend) _ = Task.Run(() => GameContent.Sounds.Synthesise());
 
+            // LaunchCheck has made sure the scene is there.
             int scene = launch.Level is int level ? LevelLaunch.Prepare(level) : launch.Scene ?? GameBootstrap.StartupScene;
-            if (!runtime.Scenes.IsRegistered(scene))
-            {
-                Console.Error.WriteLine($"stovetide: there is no scene {scene}; the game has {runtime.Scenes.SceneCount} scene(s) from 0.");
-                return CommandLine.UsageError;
-            }
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (launch.Scene != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
+            if (!scripted && FullScreen.Wanted(runtime.Prefs)) FullScreen.Set(true);
             runtime.Scenes.Load(scene);
+            SavingNotice.ShowIfNeeded();
             var bot = launch.Bot is { } skill ? new KitchenBot(runtime, skill) : null;
-            return new GameHost(runtime, renderer).Loop(launch, bot);
+            using var input = PointerInput.ForWindow();
+            return new GameHost(runtime, renderer, input, scripted).Loop(launch, bot);
         }
         finally
         {
@@ -83,7 +86,7 @@ internal sealed class GameHost
     {
         // Scripted runs (a screenshot, a fixed number of frames) take exactly one step per frame, so they come out the same every time.
         int? frames = launch.Frames ?? (launch.ScreenshotPath != null ? 1 : null);
-        bool scripted = frames != null;
+        bool scripted = _scripted;
         bool focused = true;
         int targetFps = -1;
         double last = Raylib.GetTime();
@@ -99,24 +102,34 @@ internal sealed class GameHost
                 if (_runtime.App.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = _runtime.App.TargetFrameRate);
             }
 
-            _runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _input.Poll(_runtime.Events, _runtime.Screen.Height);
             double now = Raylib.GetTime();
             int steps = scripted ? 1 : _clock.Advance(now - last);
             last = now;
-            for (int i = 0; i < steps; i++)
-            {
-                _runtime.Step(FixedStepClock.Step);
-                bot?.Tick();
-            }
-
             bool final = frame >= frames;
-            var shot = Present(_runtime, _renderer, capture: final && launch.ScreenshotPath != null);
+            var shot = Frame(steps, bot, capture: final && launch.ScreenshotPath != null);
             if (shot != null) exitCode = Save(shot, launch.ScreenshotPath!);
             if (final) break;
         }
+        if (!scripted) Log.Info(_runtime.App.IsQuitRequested ? "Quit from the game" : "Window closed");
         _runtime.Quit();
         return exitCode;
+    }
+
+    /// <summary>
+    /// One frame of the window: the input that arrived since the last one, <paramref name="steps"/> game steps, the picture.
+    /// The input is queued before the steps, so a frame with no step keeps it for the next.
+    /// </summary>
+    public CapturedFrame? Frame(int steps, KitchenBot? bot = null, bool capture = false)
+    {
+        _runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _input.Poll(_runtime.Events, _runtime.Screen.Height);
+        KeyCommands.Poll(_runtime.Events, _runtime.Prefs, fullScreenAllowed: !_scripted);
+        for (int i = 0; i < steps; i++)
+        {
+            _runtime.Step(FixedStepClock.Step);
+            bot?.Tick();
+        }
+        return Present(_runtime, _renderer, capture);
     }
 
     /// <summary>Draws one frame of the scene into the window; with <paramref name="capture"/>, returns its pixels too.</summary>

@@ -18,6 +18,7 @@ internal static partial class GameWindow
         // during that reset fails.
         problem = OpenDisplayProbe(out var probe) ?? "";
         if (problem.Length > 0) return false;
+        NativeNoise.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;

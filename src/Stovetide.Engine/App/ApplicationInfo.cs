@@ -22,6 +22,8 @@ public sealed class ApplicationInfo
     public string DataPath { get; }
     /// <summary>Where preferences, caches and logs live.</summary>
     public string PersistentDataPath { get; }
+    /// <summary>Why nothing can be written in <see cref="PersistentDataPath"/> (already said once); null when it can.</summary>
+    public string? DataFolderProblem { get; internal set; }
     public string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
     public int TargetFrameRate { get; set; } = 60;
     public bool IsQuitRequested { get; private set; }

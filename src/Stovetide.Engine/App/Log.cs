@@ -12,16 +12,18 @@ public static class Log
     /// <summary>Every line logged, as it is logged.</summary>
     public static event Action<LogLevel, string>? Written;
 
-    public static LogLevel MinimumConsoleLevel { get; set; } = LogLevel.Info;
+    /// <summary>The console shows warnings and errors; every line goes to the file. --verbose lowers this to info.</summary>
+    public static LogLevel MinimumConsoleLevel { get; set; } = LogLevel.Warning;
 
-    internal static void Configure(RuntimeOptions options)
+    /// <param name="logFile">False when the data folder cannot be written; the store says so, once, for both.</param>
+    internal static void Configure(RuntimeOptions options, bool logFile = true)
     {
         lock (Gate)
         {
             _options = options;
             _file?.Dispose();
             _file = null;
-            if (options.LogToFile)
+            if (options.LogToFile && logFile)
             {
                 var dir = Path.Combine(ApplicationInfo.ResolveDataDir(options.DataDir), "logs");
                 _file = RollingLogFile.TryOpen(dir);

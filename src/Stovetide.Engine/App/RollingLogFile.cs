@@ -28,7 +28,8 @@ internal sealed class RollingLogFile : IDisposable
         }
     }
 
-    private StreamWriter OpenWriter() => new(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
+    // Written through line by line, so a crash or a killed display loses nothing already logged.
+    private StreamWriter OpenWriter() => new(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 4096)) { AutoFlush = true };
 
     public void Write(LogLevel level, string message)
     {
@@ -39,7 +40,6 @@ internal sealed class RollingLogFile : IDisposable
             _writer.Write(level.ToString().ToUpperInvariant());
             _writer.Write(' ');
             _writer.WriteLine(message);
-            if (level >= LogLevel.Warning) _writer.Flush();
             if (_writer.BaseStream.Length > MaxBytes) Roll();
         }
         catch (IOException) { }

@@ -37,14 +37,17 @@ public sealed class GameRuntime : IDisposable
     {
         Options = options;
         _current = this;
-        Log.Configure(options);
+        string dataDir = ApplicationInfo.ResolveDataDir(options.DataDir);
+        // Asked once: the log file and the store both live in this folder.
+        string? folderProblem = DataFolder.WriteProblem(dataDir);
+        Log.Configure(options, logFile: folderProblem == null);
         Scheduler = new Scheduler(Clock);
         Scenes = new SceneDirector(this);
         Events = new EventSystem(this);
         Tweens = new TweenRunner(Clock);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
-        App = new ApplicationInfo(options);
-        Prefs = PreferenceStore.Open(App.PersistentDataPath);
+        App = new ApplicationInfo(options) { DataFolderProblem = folderProblem };
+        Prefs = PreferenceStore.Open(App.PersistentDataPath, folderProblem);
         Resources = new TextResources(options.ContentRoot ?? App.DataPath);
         Audio = new AudioSystem();
         Scenes.SceneLoaded += _ => Audio.OnSceneLoaded();

@@ -6,7 +6,7 @@ namespace Stovetide.Engine;
 /// </summary>
 public sealed class EventSystem
 {
-    private enum Kind : byte { Down, Move, Up, Scroll }
+    private enum Kind : byte { Down, Move, Up, Scroll, Back }
 
     private readonly GameRuntime _runtime;
     private readonly DrawOrder _order = new();
@@ -29,6 +29,11 @@ public sealed class EventSystem
     public void QueuePointerMove(Vector2 screen) => _queue.Enqueue((Kind.Move, screen, 0));
     public void QueuePointerUp(Vector2 screen) => _queue.Enqueue((Kind.Up, screen, 0));
     public void QueueScroll(Vector2 screen, float amount) => _queue.Enqueue((Kind.Scroll, screen, amount));
+    /// <summary>The back command (Esc on a desktop), in order with the pointer events around it.</summary>
+    public void QueueBack() => _queue.Enqueue((Kind.Back, default, 0));
+
+    /// <summary>Raised inside the frame for each back command; the game decides what going back means.</summary>
+    public event Action? Back;
 
     internal void DispatchQueued()
     {
@@ -41,8 +46,16 @@ public sealed class EventSystem
                 case Kind.Move: PointerMove(screen); break;
                 case Kind.Up: PointerUp(screen); break;
                 case Kind.Scroll: Scroll(screen, amount); break;
+                case Kind.Back: RaiseBack(); break;
             }
         }
+    }
+
+    private void RaiseBack()
+    {
+        if (!Enabled) return;
+        try { Back?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "back command"); }
     }
 
     /// <summary>The topmost live raycast target at a canvas point, or null.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -20,6 +21,13 @@ internal static class PreferenceFormat
         Indented = true,
         // The file is read by people too: keep names like "Zoë" legible.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    // People edit the file by hand: a comment or a trailing comma is no reason to drop anything.
+    private static readonly JsonReaderOptions ReaderOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
     };
 
     public static void Write(Stream stream, Dictionary<string, PrefValue> values)
@@ -59,96 +67,180 @@ internal static class PreferenceFormat
 
     private static string NonFiniteName(float f) => float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity";
 
-    /// <summary>Reads a whole file into <paramref name="into"/>; on any problem returns false with a short reason and leaves nothing half-read.</summary>
-    public static bool TryRead(ReadOnlyMemory<byte> json, Dictionary<string, PrefValue> into, out string problem)
+    /// <summary>
+    /// Reads every entry that can be read into <paramref name="into"/>. Each entry that cannot be read is left out
+    /// and described in <see cref="PreferenceRead.Problems"/>; a key given twice keeps its last readable value.
+    /// A file of a newer format is not read at all.
+    /// </summary>
+    public static PreferenceRead Read(ReadOnlySpan<byte> json, Dictionary<string, PrefValue> into)
     {
-        var read = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        var read = new PreferenceRead();
+        json = json.StartsWith(Encoding.UTF8.Preamble) ? json[Encoding.UTF8.Preamble.Length..] : json;
+        var reader = new Utf8JsonReader(json, ReaderOptions);
         try
         {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return Fail("the document is not a JSON object", out problem);
-            foreach (var section in doc.RootElement.EnumerateObject())
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
-                switch (section.Name)
+                read.Problems.Add("the file is not a JSON object");
+                return read;
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = Name(ref reader, out var shown);
+                reader.Read();
+                switch (name)
                 {
                     case "version":
-                        if (!section.Value.TryGetInt32OrFalse(out var version) || version != Version)
-                            return Fail($"unknown format version {section.Value.GetRawText()}", out problem);
+                        ReadVersion(ref reader, read);
                         break;
-                    case IntSection:
-                    case FloatSection:
-                    case StringSection:
-                        if (!ReadSection(section, read, out problem)) return false;
+                    case IntSection or FloatSection or StringSection when reader.TokenType == JsonTokenType.StartObject:
+                        ReadSection(ref reader, name, into, read);
+                        break;
+                    case IntSection or FloatSection or StringSection:
+                        read.Problems.Add($"\"{name}\" is not an object: {Shown(ref reader)}");
+                        reader.Skip();
                         break;
                     default:
-                        return Fail($"unexpected entry \"{section.Name}\"", out problem);
+                        read.Problems.Add($"unknown entry \"{shown}\"");
+                        reader.Skip();
+                        break;
                 }
+                if (read.NewerVersion != null) break;
             }
         }
         catch (JsonException e)
         {
-            return Fail($"not valid JSON: {e.Message}", out problem);
+            // What was read before the break stays; the rest of the file cannot be followed.
+            read.Problems.Add($"not valid JSON from line {e.LineNumber + 1}: {e.Message}");
         }
-
-        into.Clear();
-        foreach (var (k, v) in read) into[k] = v;
-        problem = "";
-        return true;
+        if (read.NewerVersion != null) into.Clear();
+        return read;
     }
 
-    private static bool ReadSection(JsonProperty section, Dictionary<string, PrefValue> into, out string problem)
+    private static void ReadVersion(ref Utf8JsonReader reader, PreferenceRead read)
     {
-        if (section.Value.ValueKind != JsonValueKind.Object) return Fail($"\"{section.Name}\" is not an object", out problem);
-        foreach (var entry in section.Value.EnumerateObject())
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var version) && version >= 1)
         {
-            if (!TryReadValue(section.Name, entry.Value, out var value))
-                return Fail($"\"{entry.Name}\" is not a valid {section.Name}: {entry.Value.GetRawText()}", out problem);
-            if (!into.TryAdd(entry.Name, value))
-                return Fail($"\"{entry.Name}\" appears more than once", out problem);
+            if (version > Version) read.NewerVersion = version;
+            return;
         }
-        problem = "";
-        return true;
+        read.Problems.Add($"\"version\" is not a format number: {Shown(ref reader)}");
+        reader.Skip();
     }
 
-    private static bool TryReadValue(string section, JsonElement e, out PrefValue value)
+    private static void ReadSection(ref Utf8JsonReader reader, string section, Dictionary<string, PrefValue> into, PreferenceRead read)
+    {
+        // An entry counts once the token after it reads: a number at a point where the file breaks off may be cut short.
+        string? pendingKey = null;
+        PrefValue pending = default;
+        while (true)
+        {
+            bool more = reader.Read();
+            if (pendingKey != null)
+            {
+                if (!into.TryAdd(pendingKey, pending))
+                {
+                    into[pendingKey] = pending;
+                    read.Problems.Add($"\"{pendingKey}\" appears more than once (the last one is kept)");
+                }
+                pendingKey = null;
+            }
+            if (!more || reader.TokenType != JsonTokenType.PropertyName) return;
+
+            var key = Name(ref reader, out var shown);
+            reader.Read();
+            if (key == null)
+            {
+                read.Problems.Add($"a key in \"{section}\" is not valid text: \"{shown}\"");
+                reader.Skip();
+            }
+            else if (!TryReadValue(section, ref reader, out pending))
+            {
+                read.Problems.Add($"\"{key}\" is not a valid {section}: {Shown(ref reader)}");
+                read.Dropped.Add(key);
+                reader.Skip();
+            }
+            else pendingKey = key;
+        }
+    }
+
+    /// <summary>A property name, or null (with a readable stand-in) when its bytes are not valid UTF-8.</summary>
+    private static string? Name(ref Utf8JsonReader reader, out string shown)
+    {
+        try
+        {
+            shown = reader.GetString()!;
+            return shown;
+        }
+        catch (InvalidOperationException)
+        {
+            shown = Lossy(reader.ValueSpan);
+            return null;
+        }
+    }
+
+    private static bool TryReadValue(string section, ref Utf8JsonReader e, out PrefValue value)
     {
         value = default;
-        switch (section)
+        try
         {
-            case IntSection when e.TryGetInt32OrFalse(out var i):
-                value = PrefValue.Of(i);
-                return true;
-            case FloatSection when e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out var f) && float.IsFinite(f):
-                value = PrefValue.Of(f);
-                return true;
-            case FloatSection when e.ValueKind == JsonValueKind.String:
-                float? named = e.GetString() switch
-                {
-                    "NaN" => float.NaN,
-                    "Infinity" => float.PositiveInfinity,
-                    "-Infinity" => float.NegativeInfinity,
-                    _ => null,
-                };
-                if (named is not { } n) return false;
-                value = PrefValue.Of(n);
-                return true;
-            case StringSection when e.ValueKind == JsonValueKind.String:
-                value = PrefValue.Of(e.GetString()!);
-                return true;
-            default:
-                return false;
+            switch (section)
+            {
+                case IntSection when e.TokenType == JsonTokenType.Number && e.TryGetInt32(out var i):
+                    value = PrefValue.Of(i);
+                    return true;
+                case FloatSection when e.TokenType == JsonTokenType.Number && e.TryGetSingle(out var f) && float.IsFinite(f):
+                    value = PrefValue.Of(f);
+                    return true;
+                case FloatSection when e.TokenType == JsonTokenType.String:
+                    float? named = e.GetString() switch
+                    {
+                        "NaN" => float.NaN,
+                        "Infinity" => float.PositiveInfinity,
+                        "-Infinity" => float.NegativeInfinity,
+                        _ => null,
+                    };
+                    if (named is not { } n) return false;
+                    value = PrefValue.Of(n);
+                    return true;
+                case StringSection when e.TokenType == JsonTokenType.String:
+                    value = PrefValue.Of(e.GetString()!);
+                    return true;
+                default:
+                    return false;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Text that is not valid UTF-8.
+            return false;
         }
     }
 
-    private static bool TryGetInt32OrFalse(this JsonElement e, out int value)
+    /// <summary>The value under the reader as it stands in the file, shortened, for a log line.</summary>
+    private static string Shown(ref Utf8JsonReader reader)
     {
-        value = 0;
-        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
+        string text = reader.TokenType switch
+        {
+            JsonTokenType.StartObject => "an object",
+            JsonTokenType.StartArray => "a list",
+            JsonTokenType.String => "\"" + Lossy(reader.ValueSpan) + "\"",
+            _ => Lossy(reader.ValueSpan),
+        };
+        return text.Length <= 40 ? text : text[..37] + "...";
     }
 
-    private static bool Fail(string why, out string problem)
-    {
-        problem = why;
-        return false;
-    }
+    // Invalid bytes become U+FFFD, so the log can still show roughly what was there.
+    private static string Lossy(ReadOnlySpan<byte> bytes) => Encoding.UTF8.GetString(bytes);
+}
+
+/// <summary>What reading a preferences file found besides the values.</summary>
+internal sealed class PreferenceRead
+{
+    /// <summary>One short description per entry that was left out or overridden.</summary>
+    public List<string> Problems { get; } = new();
+    /// <summary>Keys whose value could not be read.</summary>
+    public List<string> Dropped { get; } = new();
+    /// <summary>The format version, when it is newer than this build reads.</summary>
+    public int? NewerVersion { get; set; }
 }

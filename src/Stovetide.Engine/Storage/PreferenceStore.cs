@@ -6,14 +6,21 @@ namespace Stovetide.Engine;
 /// The persistent key-value store (int, float, string). Writes stay in memory until <see cref="Save"/>;
 /// saving writes a temporary file beside the real one, flushes it to disk and renames it over the old file,
 /// so a crash leaves either the old file or the new one, never half of one.
-/// A file that cannot be read is kept aside under a dated name and the store starts empty.
+/// A damaged file is read as far as it can be: every entry that reads is kept, each one that does not is named in
+/// the log, and the original is copied aside under a dated name before the store rewrites it. A file of a newer
+/// format, or one that cannot be read at all, is never written over: the store then runs without saving.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
 
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
+    private readonly List<string> _dropped = new();
     private bool _dirty;
+    // Saving is off for the whole run: the file on disk must stay as it is.
+    private bool _keepFile;
+    // The last save failed and said so; later failures stay quiet until one succeeds.
+    private bool _failing;
 
     private PreferenceStore(string? file) => FilePath = file;
 
@@ -26,16 +33,35 @@ public sealed class PreferenceStore
     /// <summary>True when there are changes that <see cref="Save"/> has not written yet.</summary>
     public bool HasUnsavedChanges => _dirty;
 
+    /// <summary>Why changes cannot be saved, in words for the player; null while saving works.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>True when the store opened without any stored value: no file, or nothing in it could be read.</summary>
+    public bool StartedEmpty { get; private set; }
+
+    /// <summary>Keys the file held whose values could not be read and were left out.</summary>
+    public IReadOnlyList<string> DroppedKeys => _dropped;
+
     /// <summary>Opens the store in <paramref name="dataDir"/>, reading its file if there is one.</summary>
-    public static PreferenceStore Open(string dataDir)
+    public static PreferenceStore Open(string dataDir) => Open(dataDir, DataFolder.WriteProblem(dataDir));
+
+    /// <summary>Opens the store, told already whether its folder can be written (<see cref="DataFolder.WriteProblem"/>).</summary>
+    public static PreferenceStore Open(string dataDir, string? folderProblem)
     {
         var store = new PreferenceStore(Path.Combine(dataDir, FileName));
+        if (folderProblem != null)
+        {
+            store.SaveProblem = folderProblem;
+            store._failing = true;
+            Log.Error($"Progress cannot be saved: {folderProblem}. The game runs, but nothing is kept when it closes.");
+        }
         store.Load();
+        store.StartedEmpty = store._values.Count == 0;
         return store;
     }
 
     /// <summary>A store that is never written anywhere (tools, previews).</summary>
-    public static PreferenceStore InMemory() => new(null);
+    public static PreferenceStore InMemory() => new(null) { StartedEmpty = true };
 
     // Opens the temporary file for a save; tests swap it to make a write fail part-way.
     internal Func<string, FileStream> CreateTempFile { get; set; } =
@@ -81,10 +107,13 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    /// <summary>Writes the changes to disk; does nothing when nothing changed. A failed write is logged and leaves the old file whole.</summary>
+    /// <summary>
+    /// Writes the changes to disk; does nothing when nothing changed or when the file must be kept as it is.
+    /// A failed write leaves the old file whole and is logged once, however many saves fail after it.
+    /// </summary>
     public void Save()
     {
-        if (!_dirty || FilePath == null) return;
+        if (!_dirty || FilePath == null || _keepFile) return;
         var temp = TempPath!;
         try
         {
@@ -96,11 +125,16 @@ public sealed class PreferenceStore
             }
             File.Move(temp, FilePath, overwrite: true);
             _dirty = false;
+            if (_failing) Log.Info($"The preferences are saved to {FilePath} again.");
+            _failing = false;
+            SaveProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The changes stay in memory and marked unsaved, so the next Save tries again.
-            Log.Error($"Could not save the preferences to {FilePath}: {e.Message}");
+            if (!_failing) Log.Error($"Could not save the preferences to {FilePath}: {e.Message}");
+            _failing = true;
+            SaveProblem ??= $"the preferences could not be written to {FilePath} ({e.Message})";
             TryDelete(temp);
         }
     }
@@ -110,30 +144,60 @@ public sealed class PreferenceStore
         var path = FilePath!;
         // A leftover temporary file means a save was cut short before its rename: the old file is still whole and is what counts.
         if (!File.Exists(path)) return;
-        string problem;
-        try
-        {
-            var bytes = File.ReadAllBytes(path);
-            if (PreferenceFormat.TryRead(bytes, _values, out problem)) return;
-        }
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            // The file may be whole and only out of reach for now: writing over it could lose everything in it.
+            KeepFile($"the preferences file {path} cannot be read ({e.Message})");
+            Log.Error($"Progress cannot be saved: {SaveProblem}. The game starts with empty preferences and leaves the file as it is.");
+            return;
         }
-        SetAside(path, problem);
+
+        var read = PreferenceFormat.Read(bytes, _values);
+        if (read.NewerVersion is int newer)
+        {
+            KeepFile($"the preferences file {path} was written by a newer version of Stovetide (format {newer})");
+            Log.Warning($"Progress cannot be saved: {SaveProblem}. This version starts with empty preferences and leaves the file as it is.");
+            return;
+        }
+        if (read.Problems.Count == 0) return;
+
+        _dropped.AddRange(read.Dropped);
+        var aside = SetAside(path, out var copyError);
+        string problems = string.Join("; ", read.Problems.Take(12)) + (read.Problems.Count > 12 ? $"; and {read.Problems.Count - 12} more" : "");
+        string kept = aside != null ? $"The original was kept as {aside}" : $"The original could not be copied aside ({copyError}), and the next save replaces it";
+        if (_values.Count == 0)
+            Log.Error($"The preferences file {path} could not be read ({problems}). {kept}; starting with empty preferences.");
+        else
+            Log.Warning($"The preferences file {path} is damaged ({problems}). The {_values.Count} entries that read are kept. {kept}.");
+        if (aside == null) return;
+        // The copy is safe: replace the damaged file now, so the next start finds a whole one.
+        _dirty = true;
+        Save();
     }
 
-    private static void SetAside(string path, string problem)
+    private void KeepFile(string why)
     {
-        var aside = AsideName(path);
+        _keepFile = true;
+        _values.Clear();
+        SaveProblem = why;
+    }
+
+    /// <summary>Copies the file beside itself under a dated name; null when that fails.</summary>
+    private static string? SetAside(string path, out string error)
+    {
+        error = "";
         try
         {
-            File.Move(path, aside);
-            Log.Error($"The preferences file {path} could not be read ({problem}). It was kept as {aside}; starting with empty preferences.");
+            var aside = AsideName(path);
+            File.Copy(path, aside);
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences file {path} could not be read ({problem}) and could not be kept as {aside} ({e.Message}); starting with empty preferences, and the next save replaces it.");
+            error = e.Message;
+            return null;
         }
     }
 

@@ -79,6 +79,7 @@ public sealed class DatabaseManager : Behaviour
     /// <exception cref="GameDataException">A table is missing or does not read.</exception>
     public void GetData()
     {
+        StoreUpkeep.Run(GameRuntime.Current.Prefs);
         gamePlayDatabase = LoadData<GamePlay>(test ? pathGamePlay_unlock : pathGamePlay, str_GamePlay, true);
         foodDatabase = LoadData<Food>(pathFood, str_FOOD, true);
         missionDatabase = LoadData<Mission>(pathMISSION, str_MISSION, true);
@@ -101,12 +102,17 @@ public sealed class DatabaseManager : Behaviour
         string marker = VersionMarker + nameData;
         if (prefs.GetInt(marker, 0) != 0)
         {
-            try { return JsonHelper.FromJson<T>(prefs.GetString(nameData, "")); }
-            catch (JsonException e)
+            // A damaged copy would stop every later start, or be read instead of the shipped table for ever; the
+            // shipped table is the way back.
+            string? problem;
+            try
             {
-                // A damaged copy would stop every later start; the shipped table is the way back.
-                Log.Warning($"The saved copy \"{nameData}\" does not read ({e.Message}); copying {stPath} again.");
+                var saved = JsonHelper.FromWholeJson<T>(prefs.GetString(nameData, ""));
+                problem = SavedTableCheck.Problem(saved, () => ReadShipped<T>(stPath).rows);
+                if (problem == null) return saved;
             }
+            catch (JsonException e) { problem = $"it does not read: {e.Message}"; }
+            Log.Warning($"The saved copy \"{nameData}\" cannot be used ({problem}); copying {stPath} again.");
         }
 
         var (text, rows) = ReadShipped<T>(stPath);

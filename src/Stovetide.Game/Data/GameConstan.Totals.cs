@@ -13,12 +13,14 @@ public static partial class GameConstan
     /// <summary>The gems were added to or spent; bars and popups that show them listen.</summary>
     public static event Action? GemsChanged;
 
-    public static int GetCoin() => Prefs.GetInt(PrefKeys.PlayerCoins, 0);
+    /// <summary>The coins, never below 0 (a stored negative total is put right, and said, once).</summary>
+    public static int GetCoin() => StoreUpkeep.Clamp(Prefs, PrefKeys.PlayerCoins, 0, int.MaxValue);
 
     // The totals are written to disk at once: a crash or a killed process must never cost the player coins or gems.
+    // Sums stop at the largest int: a full purse stays full instead of wrapping round to a debt.
     public static void AddCoin(int number)
     {
-        Prefs.SetInt(PrefKeys.PlayerCoins, GetCoin() + number);
+        Prefs.SetInt(PrefKeys.PlayerCoins, StoreUpkeep.Saturating((long)GetCoin() + number));
         Prefs.Save();
         CoinsChanged?.Invoke();
     }
@@ -26,15 +28,15 @@ public static partial class GameConstan
     /// <summary>Takes coins without a floor: callers check that the player can pay.</summary>
     public static void TruCoin(int number)
     {
-        Prefs.SetInt(PrefKeys.PlayerCoins, GetCoin() - number);
+        Prefs.SetInt(PrefKeys.PlayerCoins, StoreUpkeep.Saturating((long)GetCoin() - number));
         Prefs.Save();
     }
 
-    public static int GetGem() => Prefs.GetInt(PrefKeys.PlayerGems, 3);
+    public static int GetGem() => Prefs.HasKey(PrefKeys.PlayerGems) ? StoreUpkeep.Clamp(Prefs, PrefKeys.PlayerGems, 0, int.MaxValue) : 3;
 
     public static void AddGem(int number)
     {
-        Prefs.SetInt(PrefKeys.PlayerGems, GetGem() + number);
+        Prefs.SetInt(PrefKeys.PlayerGems, StoreUpkeep.Saturating((long)GetGem() + number));
         Prefs.Save();
         GemsChanged?.Invoke();
     }
@@ -54,7 +56,7 @@ public static partial class GameConstan
 
     public static void AddHeart(int number)
     {
-        int n = Math.Min(GetHeart() + number, Hearts.Capacity);
+        int n = (int)Math.Min((long)GetHeart() + number, Hearts.Capacity);
         if (Hearts.StartPeriodIfMissing(n)) Log.Info("time heart begin running-------");
         Prefs.SetInt(PrefKeys.PlayerHeart, Math.Max(n, 0));
     }
@@ -67,7 +69,7 @@ public static partial class GameConstan
     public static void AddNumberDoubleCoin(int number) => AddStock(PrefKeys.NumberDoubleCoin, number);
     public static void AddNumberFastCook(int number) => AddStock(PrefKeys.NumberFastCook, number);
 
-    private static void AddStock(string key, int number) => Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0) + number, 0));
+    private static void AddStock(string key, int number) => Prefs.SetInt(key, Math.Max(StoreUpkeep.Saturating((long)Prefs.GetInt(key, 0) + number), 0));
 
     /// <summary>Stores a level's stars under the key given as <paramref name="level"/>, and saves.</summary>
     public static void isSaveStar(int star, string level)

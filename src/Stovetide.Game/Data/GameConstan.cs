@@ -23,6 +23,7 @@ public static partial class GameConstan
     public const int levelTutorialUpgrade = 5;
     public const float timeCoutHeart = 1800.0f;
     public const int levelRestaurant2 = 31;
+    public const int levelLast = 70;
 
     // Scenes
     public const int id_scene_map = 2;

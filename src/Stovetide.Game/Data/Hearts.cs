@@ -44,9 +44,9 @@ public static class Hearts
         NotificationDue = true;
         PeriodLength = PeriodMinutes;
         var now = WallClock.Now;
-        PeriodEnd = now.AddMinutes(PeriodLength);
-        StoredTime.SetDouble(PrefKeys.HeartPeriodStart, now.ToOADate());
-        StoredTime.SetDouble(PrefKeys.HeartPeriodEnd, PeriodEnd.ToOADate());
+        PeriodEnd = StoredTime.Later(now, TimeSpan.FromMinutes(PeriodLength));
+        StoredTime.SetTime(PrefKeys.HeartPeriodStart, now);
+        StoredTime.SetTime(PrefKeys.HeartPeriodEnd, PeriodEnd);
         Prefs.SetInt(PrefKeys.HeartPeriodRunning, 1);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Stovetide.Game;
 
@@ -19,17 +20,33 @@ public static class JsonHelper
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
 
+    // A saved copy was written whole by the game: a member missing from a row, or a null text, means damage.
+    private static readonly JsonSerializerOptions Whole = new(Compact)
+    {
+        RespectNullableAnnotations = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver
+        {
+            Modifiers = { static info => { foreach (var member in info.Properties) member.IsRequired = true; } },
+        },
+    };
+
     /// <summary>The rows of a table text.</summary>
     /// <exception cref="JsonException">The text is not JSON, has no "list" array, or holds an empty row or a value of the wrong kind.</exception>
     public static T[] FromJson<T>(string json)
+        => Rows(JsonSerializer.Deserialize<Wrapper<T>>(json, Compact));
+
+    private static T[] Rows<T>(Wrapper<T>? wrapper)
     {
-        var wrapper = JsonSerializer.Deserialize<Wrapper<T>>(json, Compact)
-            ?? throw new JsonException("the text holds no object");
+        if (wrapper == null) throw new JsonException("the text holds no object");
         var rows = wrapper.list ?? throw new JsonException("the object has no \"list\" array");
         for (int i = 0; i < rows.Length; i++)
             if (rows[i] is null) throw new JsonException($"row {i} of \"list\" is null");
         return rows;
     }
+
+    /// <summary>The rows of a text the game wrote itself: like <see cref="FromJson{T}"/>, and every row must carry every field.</summary>
+    /// <exception cref="JsonException">As for FromJson, or a row lacks a field or holds null for a text.</exception>
+    public static T[] FromWholeJson<T>(string json) => Rows(JsonSerializer.Deserialize<Wrapper<T>>(json, Whole));
 
     public static string ToJson<T>(T[] array) => ToJson(array, false);
 

@@ -26,8 +26,16 @@ public static class StoredTime
 
     public static void DeleTeFileSave(string key) => GameRuntime.Current.Prefs.DeleteKey(key);
 
-    /// <summary>Stores a local time.</summary>
-    public static void SetTime(string key, DateTime local) => SetDouble(key, local.ToOADate());
+    /// <summary>Stores a local time; one that has no OLE Automation date (before the year 100) is stored as no time.</summary>
+    public static void SetTime(string key, DateTime local)
+    {
+        if (TryToOADate(local, out var oa)) SetDouble(key, oa);
+        else
+        {
+            GameRuntime.Current.Prefs.DeleteKey(key);
+            SayOnce($"The clock reads {local:yyyy-MM-dd HH:mm}, a time that cannot be stored; \"{key}\" is left without a time.");
+        }
+    }
 
     /// <summary>The local time stored under <paramref name="key"/>; missing or out-of-range values are the day 0 (30 December 1899).</summary>
     public static DateTime GetTime(string key) => ToTime(GetDouble(key, 0));
@@ -35,7 +43,47 @@ public static class StoredTime
     /// <summary>An OLE Automation date as a local time, day 0 when the number is outside the dates it can hold.</summary>
     public static DateTime ToTime(double oa)
     {
-        const double first = -657435.0, last = 2958465.99999999;
-        return DateTime.FromOADate(oa is >= first and <= last ? oa : 0);
+        try { return DateTime.FromOADate(oa); }
+        catch (ArgumentException)
+        {
+            // .NET refuses both ends of the range (-657435 itself, and values that round up past the last day).
+            SayOnce($"The stored time {DoubleToString(oa)} is outside the dates the game can read; it counts as no time stored.");
+            return DateTime.FromOADate(0);
+        }
     }
+
+    /// <summary><paramref name="from"/> plus <paramref name="span"/>, stopped at the last moment a date can hold.</summary>
+    public static DateTime Later(DateTime from, TimeSpan span) =>
+        span <= DateTime.MaxValue - from ? from + span : DateTime.MaxValue;
+
+    /// <summary>The first day an OLE Automation date can hold.</summary>
+    private static readonly DateTime FirstDate = new(100, 1, 1);
+
+    public static bool TryToOADate(DateTime local, out double oa)
+    {
+        try
+        {
+            // .NET takes a time on the first day of the year 1 for a time of day and dates it in 1899.
+            if (local < FirstDate) throw new OverflowException();
+            oa = local.ToOADate();
+            return true;
+        }
+        catch (OverflowException)
+        {
+            oa = 0;
+            return false;
+        }
+    }
+
+    private static bool _said;
+
+    // A clock at the edge of time would otherwise write the same line every frame.
+    private static void SayOnce(string line)
+    {
+        if (_said) return;
+        _said = true;
+        Log.Warning(line);
+    }
+
+    internal static void ResetStatics() => _said = false;
 }

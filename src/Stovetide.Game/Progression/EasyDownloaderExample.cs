@@ -29,11 +29,12 @@ public sealed class EasyDownloaderExample : Behaviour
     public Text? loadingTxt;
     /// <summary>A test build: every level open and a full purse on the first launch.</summary>
     public bool test;
-    public bool showLog = true;
+    /// <summary>Info lines on the console too, as --verbose does; off by default (the log file always has them).</summary>
+    public bool showLog;
 
     protected override void OnEnable()
     {
-        Log.MinimumConsoleLevel = showLog ? LogLevel.Info : LogLevel.Error;
+        if (showLog) Log.MinimumConsoleLevel = LogLevel.Info;
         var prefs = GameRuntime.Current.Prefs;
         if (!prefs.HasKey(str_Reset_All))
         {

@@ -37,6 +37,13 @@ public sealed class MapController : Behaviour
         if (!prefs.HasKey(PrefKeys.TutorialSubHeart) || !prefs.HasKey(PrefKeys.TutorialBoost3)) ShowTutorial(data);
     }
 
+    /// <summary>Esc on the map with no popup up: back to the main menu through the loading transition.</summary>
+    public void BackToMenu()
+    {
+        SoundManager.instance.SoundButtonClick();
+        SceneTransition.loadingDay(this, Transform, GameConstan.time_run_animation_loading, GameRuntime.Current.Scenes.IndexOf("MainMenu"));
+    }
+
     private void ShowTutorial(DataResources? data)
     {
         if (tutorialMap != null)

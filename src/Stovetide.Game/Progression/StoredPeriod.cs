@@ -34,7 +34,7 @@ public static class StoredPeriod
         if (length < TimeSpan.Zero) length = TimeSpan.Zero;
         if (remaining <= length) return remaining;
         StoredTime.SetTime(startKey, now);
-        StoredTime.SetTime(endKey, now + length);
+        StoredTime.SetTime(endKey, StoredTime.Later(now, length));
         return length;
     }
 

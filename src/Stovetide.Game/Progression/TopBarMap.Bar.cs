@@ -48,7 +48,7 @@ public partial class TopBarMap
         instance = this;
         var prefs = Prefs;
         if (prefs.HasKey(PrefKeys.PlayerCoins))
-            GameSetting.PlayerCoins = prefs.GetInt(PrefKeys.PlayerCoins);
+            GameSetting.PlayerCoins = GameConstan.GetCoin();
         else
         {
             prefs.SetInt(PrefKeys.PlayerCoins, 1);
@@ -60,7 +60,7 @@ public partial class TopBarMap
             prefs.SetInt(PrefKeys.PlayerGems, 3);
             prefs.Save();
         }
-        GameSetting.PlayerGems = prefs.GetInt(PrefKeys.PlayerGems);
+        GameSetting.PlayerGems = GameConstan.GetGem();
         ShowNumber(txtGems, GameSetting.PlayerGems, ref _gemsShown);
         _countdownShown = -1;
         CheckPassedTime();

@@ -20,7 +20,7 @@ public sealed record VideoCoolDown(string Running, string Start, string End, Tim
     public DateTime Begin(TimeSpan length)
     {
         var now = StoredPeriod.Now;
-        var end = now + length;
+        var end = StoredTime.Later(now, length);
         StoredTime.SetTime(Start, now);
         StoredTime.SetTime(End, end);
         GameRuntime.Current.Prefs.SetInt(Running, 1);

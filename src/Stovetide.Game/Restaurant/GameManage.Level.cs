@@ -67,6 +67,8 @@ public sealed partial class GameManage
         bool byCount = LevelTypes.IsCustomerCount(type);
         if ((byCount && CountCus < GameSetting.CUS_NUM) || LevelTypes.IsTimed(type))
         {
+            // Asked afresh on every call: a stale yes from a call that only waited would seat two customers on one spot.
+            _checkInitCus = false;
             for (int i = 0; i < ListOrders.Length && !_checkInitCus; i++)
                 if (!ListOrders[i].GetComponent<ListOrder>()!.checkCus) _checkInitCus = true;
 
@@ -85,6 +87,7 @@ public sealed partial class GameManage
     {
         var position = FirstFreePosition();
         var spawn = Spawnpoints[Math.Clamp(idSpawnpoint, 0, Spawnpoints.Length - 1)];
+        SkipLooksOnScreen();
         var customer = Instantiate(Player[_rand], Background.Transform);
         customer.Transform.LocalPosition = spawn.LocalPosition;
         customer.Transform.SetAsFirstSibling();
@@ -111,6 +114,23 @@ public sealed partial class GameManage
             }
         }
         _checkInitCus = false;
+    }
+
+    /// <summary>Moves the template draw on past looks already in the room, so no two customers on screen look alike.</summary>
+    private void SkipLooksOnScreen()
+    {
+        var room = Background.Transform;
+        for (int tries = 0; tries < Player.Length; tries++)
+        {
+            bool taken = false;
+            for (int i = 0; i < room.ChildCount && !taken; i++)
+            {
+                var other = room.GetChild(i).GameObject.GetComponent<PlayerController>();
+                taken = other != null && !other.IsDestroyed && other.indexCustomer == _rand + 1;
+            }
+            if (!taken) return;
+            _rand = (_rand + 1) % Player.Length;
+        }
     }
 
     private ListOrder FirstFreePosition()

@@ -17,6 +17,17 @@ public sealed partial class GameManage
         CopyConfigValue(GameConstan.AdsOnPause);
     }
 
+    /// <summary>
+    /// The window lost focus (or the app went to the background): a running level stops under its pause popup, which
+    /// stays up when the player comes back, for them to continue.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || GameSetting._gameState != GameSetting.GameState.isPlaying) return;
+        if (Shown(popupPause) || Shown(goldPopup) || Shown(_gameWin) || Shown(_gameLose) || Shown(_CusBuy) || Shown(_CusBuyTime)) return;
+        PauseGame();
+    }
+
     public void ResumeGame()
     {
         if (settime == 0)
@@ -36,16 +47,9 @@ public sealed partial class GameManage
     {
         var art = DataManager.instance!.data;
         var button = popupPause.Transform.Find("ButtonSound")?.GameObject.GetComponent<Image>();
-        if (backgroundMusic.ActiveSelf)
-        {
-            backgroundMusic.SetActive(false);
-            if (button != null) button.Sprite = art.sound_btn_on;
-        }
-        else
-        {
-            backgroundMusic.SetActive(true);
-            if (button != null) button.Sprite = art.sound_btn_off;
-        }
+        // The button shows the music's state: the crossed speaker only while the music is off.
+        backgroundMusic.SetActive(!backgroundMusic.ActiveSelf);
+        if (button != null) button.Sprite = backgroundMusic.ActiveSelf ? art.sound_btn_on : art.sound_btn_off;
     }
 
     internal void PauseMusic() => backgroundMusic?.GetComponent<BackgroudMusic>()?.PauseMusic();

@@ -26,6 +26,9 @@ public static class LevelLaunch
     /// <summary>The gameplay scene of the restaurant <paramref name="level"/> belongs to.</summary>
     public static int SceneOf(int level) => level < GameConstan.levelRestaurant2 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
 
+    /// <summary>The restaurant <paramref name="level"/> is played in, as a player calls it.</summary>
+    public static string RestaurantOf(int level) => level < GameConstan.levelRestaurant2 ? "the burger bar" : "the grill";
+
     /// <summary>Prepares the chosen level again and loads its scene at once (a replay or a restart).</summary>
     public static void Replay()
     {

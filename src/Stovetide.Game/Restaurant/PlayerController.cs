@@ -17,7 +17,8 @@ public sealed partial class PlayerController : Behaviour
     private const float MoodImpatientFrom = 10f, MoodImpatientTo = 11f;
     private const float MoodCrossFrom = 14f, MoodCrossTo = 15f;
     private const float MoodAngryFrom = 25f;
-    private const float LeaveSeconds = 6f;
+    /// <summary>Half a customer's width in canvas units: past the screen's edge by this much, it is out of sight.</summary>
+    private const float OffScreenMargin = 260f;
     private const float ServeReactionDelay = 0.5f;
     private const float TipDecisionDelay = 0.7f;
 
@@ -117,6 +118,7 @@ public sealed partial class PlayerController : Behaviour
     private void Arrive()
     {
         TargetPosition.checkCus = true;
+        StepInFront();
         anim.SetBool(GameConstan.state_MoveCus, false);
         Food_ID = generateRandomNumber(1, GameSetting.NUM_FOOD + 1);
         ShowOrder();
@@ -182,7 +184,6 @@ public sealed partial class PlayerController : Behaviour
         anim.SetBool(GameConstan.state_MoveCus, true);
         _OrderBanner.SetActive(false);
         hideOrderBanner = true;
-        Destroy(GameObject, LeaveSeconds);
         var position = TargetPosition;
         if (served)
         {
@@ -204,6 +205,21 @@ public sealed partial class PlayerController : Behaviour
         anim.SetBool(GameConstan.state_MoveCus, true);
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X + GameConstan.speedCus * Time.DeltaTime, p.Y, p.Z);
+        // Gone once out of sight, however wide the window: a fixed time would remove those leaving from the left mid-screen.
+        if (Transform.CanvasPosition.X > OffScreenX) Destroy(GameObject);
+    }
+
+    private static float OffScreenX => GameRuntime.Current.Screen.VisibleCanvasWidth * 0.5f + OffScreenMargin;
+
+    /// <summary>Drawn in front of every customer still walking, so a waiting customer and its banner are never covered.</summary>
+    private void StepInFront()
+    {
+        var room = Transform.Parent;
+        if (room == null) return;
+        int last = -1;
+        for (int i = 0; i < room.ChildCount; i++)
+            if (room.GetChild(i) != Transform && room.GetChild(i).GameObject.GetComponent<PlayerController>() != null) last = i;
+        if (last > Transform.GetSiblingIndex()) Transform.SetSiblingIndex(last);
     }
 
     /// <summary>
@@ -284,9 +300,9 @@ public sealed partial class PlayerController : Behaviour
         anim.SetBool(GameConstan.state_MoveCus, true);
         _OrderBanner.SetActive(false);
         hideOrderBanner = true;
-        Destroy(GameObject, LeaveSeconds);
         GameManage.num_customer++;
         TargetPosition.checkCus = false;
+        Transform.SetAsFirstSibling();
     }
 
     public void DestroyCus() => Destroy(GameObject);

@@ -13,6 +13,8 @@ public sealed class WinFireworks : Behaviour
     public Sprite[] pictures = [];
     /// <summary>Half the width and height of the area the bursts bloom in, around this object.</summary>
     public Vector2 reach = new(900f, 300f);
+    /// <summary>The highest a burst's edge may reach, above this object, at its full bloom: the top bar starts there.</summary>
+    public float ceiling = float.PositiveInfinity;
     /// <summary>Seconds between two bursts.</summary>
     public float period = 0.35f;
     /// <summary>Seconds a burst lives.</summary>
@@ -48,7 +50,7 @@ public sealed class WinFireworks : Behaviour
             if (_age[b] >= life) continue;
             _age[b] += dt;
             float k = Math.Min(1f, _age[b] / life);
-            float bloom = 0.3f + (1f - (1f - k) * (1f - k) * (1f - k));
+            float bloom = Bloom(k);
             var img = bursts[b];
             img.Transform.LocalScale = new Vector3(bloom, bloom, 1f);
             img.Alpha = 1f - k * k;
@@ -56,11 +58,16 @@ public sealed class WinFireworks : Behaviour
         }
     }
 
+    private static float Bloom(float k) => 0.3f + (1f - (1f - k) * (1f - k) * (1f - k));
+
+    /// <summary>How high a burst's centre may go so that its fully bloomed picture stays under the ceiling.</summary>
+    public float HighestCentre(Image img) => Math.Min(reach.Y, ceiling - img.Size.Y * 0.5f * Bloom(1f));
+
     private void Launch(int b)
     {
         var img = bursts[b];
         if (pictures.Length > 0) img.Sprite = pictures[Rand.Range(0, pictures.Length)];
-        img.Transform.LocalPosition = new Vector3(Rand.Range(-reach.X, reach.X), Rand.Range(-reach.Y, reach.Y), 0f);
+        img.Transform.LocalPosition = new Vector3(Rand.Range(-reach.X, reach.X), Rand.Range(-reach.Y, HighestCentre(img)), 0f);
         img.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         img.Alpha = 1f;
         img.GameObject.SetActive(true);

@@ -54,9 +54,12 @@ public static class EndScreensBuilder
         var win = root.AddComponent<GameWin>();
         win.audioSource = root.AddComponent<AudioSource>();
 
-        var fireworks = BuilderKit.Node("Fireworks", root.Transform, 0, 420);
+        const float fireworksY = 300f;
+        var fireworks = BuilderKit.Node("Fireworks", root.Transform, 0, fireworksY);
         fireworks.Transform.SetSiblingIndex(1);
         var show = fireworks.AddComponent<WinFireworks>();
+        // The bursts bloom in the room, never over the level's top bar.
+        show.ceiling = LevelTopBar.BandBottom - fireworksY;
         show.pictures = Sprites.fireworks;
         show.bursts = new Image[6];
         for (int b = 0; b < show.bursts.Length; b++)

@@ -78,7 +78,7 @@ public static class HeartsBuilder
         var popup = root.AddComponent<BuyHeart>();
         Image("Ribbon", card.Transform, FlowArt.Ribbon(900, 200), 0, top - 10);
         Label("Title", card.Transform, "LIVES", 0, top + 6, 104f, Palette.White, 700f, outline: 8f);
-        IconButton("Close", card.Transform, MapScenery.Sprites.CloseButton, w * 0.5f - 30, top - 40, popup.ClosedPopup, new Vector2(140, 140));
+        ClosesOnEscape(IconButton("Close", card.Transform, MapScenery.Sprites.CloseButton, w * 0.5f - 30, top - 40, popup.ClosedPopup, new Vector2(140, 140)), root);
 
         var big = Image("Heart", card.Transform, HeartsArt.HeartOn, 0, 150, new Vector2(240, 240));
         Image("Plus", big.Transform, HeartsArt.AddButton, 90, -80, new Vector2(96, 96));
@@ -115,12 +115,12 @@ public static class HeartsBuilder
         Label("Message", card.Transform, "Leaving now costs a heart.", 0, 20, 56f, Palette.Charcoal, w - 120);
 
         Button("Leave", card.Transform, "LEAVE", -290, -160, lost.BackMap, Palette.Tomato, 480f, 150f, 64f);
-        Button("Stay", card.Transform, "STAY", 290, -160, () =>
+        ClosesOnEscape(Button("Stay", card.Transform, "STAY", 290, -160, () =>
         {
             // The pause button counts pauses and resumes; staying is a resume like Continue.
             manage.ResumeGame();
             lost.ClosedPopUp();
-        }, Palette.Lettuce, 480f, 150f, 64f);
+        }, Palette.Lettuce, 480f, 150f, 64f), root);
 
         var refill = Button("Refill", card.Transform, "FULL LIVES & REPLAY", 0, -340, lost.BuyHeart, Palette.Sky, 1060f, 140f, 56f);
         refill.Transform.Find("Text")!.LocalPosition = new Vector3(-80, 4, 0);

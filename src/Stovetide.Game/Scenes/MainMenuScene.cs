@@ -36,6 +36,10 @@ public static class MainMenuScene
         menu.audio = music;
         root.AddComponent<MyAppStart>();
 
+        var quit = QuitQuestion(root.Transform);
+        var quitButton = Button("Quit", root.Transform, "QUIT", 0, -560, () => Show(quit), Palette.Tomato, 360f, 130f, 64f);
+        quitButton.GameObject.AddComponent<EscapeButton>();
+
         if (GameRuntime.Current.Options.DevMode) DeveloperButtons(root.Transform, menu, setData);
 
         Label("Version", root.Transform, "v" + Application.Version, 0, -710, 40f, Palette.Outline.WithAlpha(0.7f), 600f);
@@ -43,6 +47,27 @@ public static class MainMenuScene
         root.AddComponent<PopIn>().target = title;
         new GameObject("Immortal", scene).AddComponent<Immortal>();
         root.SetActive(true);
+    }
+
+    /// <summary>"Quit the game?" with Yes and No; hidden until the Quit button or Esc asks.</summary>
+    private static GameObject QuitQuestion(Transform root)
+    {
+        var (popup, card) = Popup("QuitQuestion", root, 1000, 460, "Quit the game?", 88f);
+        popup.SortingOrder = 50;
+        Button("Yes", card.Transform, "YES", -230, -90, Application.Quit, Palette.Tomato, 380f, 150f, 72f);
+        ClosesOnEscape(Button("No", card.Transform, "NO", 230, -90, () =>
+        {
+            SoundManager.instance.SoundButtonClosed();
+            PopupMotion.ScaleOut(popup);
+        }, Palette.Lettuce, 380f, 150f, 72f), popup);
+        return popup;
+    }
+
+    private static void Show(GameObject popup)
+    {
+        SoundManager.instance.SoundButtonClick();
+        popup.SetActive(true);
+        PopupMotion.ScaleIn(popup);
     }
 
     /// <summary>Shown with --dev only: open every level, and the two resets.</summary>

@@ -49,6 +49,8 @@ public static class MapScene
 
         mapController.levelScreen = LevelPopup(root.Transform, data, art, loadData, waves.strips);
         topBar.buyHeart!._levelScreenOpen = mapController.levelScreen;
+        // The map has no back button: with no popup up, Esc goes back to the menu.
+        Node("EscapeToMenu", root.Transform).AddComponent<EscapeButton>().onEscape = mapController.BackToMenu;
         var screen = mapController.levelScreen.GetComponent<LevelScreen>()!;
         // Over everything else, popups included, so a step can point at the level popup's buttons.
         mapController.tutorialMap = MapTour.Build(root.Transform, data,
@@ -193,6 +195,8 @@ public static class MapScene
         Label("Caption", missions.Transform, "MISSIONS", -20, 4, 48f, Palette.Charcoal, 300f);
         var badge = Image("Badge", missions.Transform, art.Badge, 165, 32, new Vector2(80, 80));
         mapController.textMission = Label("Count", badge.Transform, "0", 0, 2, 44f, Palette.White, 80f, outline: 4f);
+        // Hidden until the missions exist.
+        missions.GameObject.SetActive(false);
         return topBar;
     }
 
@@ -229,7 +233,8 @@ public static class MapScene
         locked.Interactable = false;
         var play = Button("Play", popup.Transform, "PLAY", 250, buttonsY, screen.Play, Palette.Lettuce, 460f, 160f, 84f);
         play.GameObject.AddComponent<Breathe>().amount = 0.04f;
-        IconButton("Close", popup.Transform, art.CloseButton, w * 0.5f - 30, top - 40, screen.Closed, new Vector2(140, 140));
+        var close = ClosesOnEscape(IconButton("Close", popup.Transform, art.CloseButton, w * 0.5f - 30, top - 40, screen.Closed, new Vector2(140, 140)));
+        blue.GameObject.AddComponent<DimmerClose>().close = close;
         var audio = popup.AddComponent<AudioSource>();
 
         screen.txtLevel = title;

@@ -51,7 +51,7 @@ internal static class UpgradeScreenBuilder
         var popups = Node("Popups", root.Transform);
         var topBar = HeartsBuilder.MapTopBar(bar.Transform, popups.Transform, data);
         Label("Title", bar.Transform, title, 580, 0, 60f, Palette.White, 360f, outline: 6f);
-        var back = Button("Back", bar.Transform, "BACK", 880, 0, manage.BackMap, Palette.Tomato, 240f, 150f, 60f);
+        var back = ClosesOnEscape(Button("Back", bar.Transform, "BACK", 880, 0, manage.BackMap, Palette.Tomato, 240f, 150f, 60f));
         return new ScreenParts { Root = root, Manage = manage, Grid = grid.Transform, Popups = popups.Transform, TopBar = topBar, Back = back };
     }
 
@@ -182,7 +182,8 @@ internal static class UpgradeScreenBuilder
         Image("Card", root.Transform, UiSkin.Panel(w, h, Palette.Cream), 0, 0, raycast: true);
         Image("Ribbon", root.Transform, FlowArt.Ribbon(1040, 200), 0, top - 10);
         var name = Label("Name", root.Transform, "", 0, top + 6, 80f, Palette.White, 900f, outline: 8f);
-        var close = IconButton("Close", root.Transform, MapScenery.Sprites.CloseButton, w * 0.5f - 40, top - 50, popup.Closed, new Vector2(150, 150));
+        var close = ClosesOnEscape(IconButton("Close", root.Transform, MapScenery.Sprites.CloseButton, w * 0.5f - 40, top - 50, popup.Closed, new Vector2(150, 150)));
+        dim.GameObject.AddComponent<DimmerClose>().close = close;
 
         const float iconsY = 190f, valueX = 360f;
         Image("NowBack", root.Transform, UiSkin.Panel(360, 300, Palette.WoodLight.WithAlpha(0.35f), 50f), -valueX, iconsY);

@@ -61,6 +61,25 @@ public static class BuilderKit
         return button;
     }
 
+    /// <summary>
+    /// <paramref name="close"/> is the popup's way out: Esc presses it, and so does a click on the popup's dimmer
+    /// (the child "Dim" of <paramref name="popup"/>) when it has one.
+    /// </summary>
+    public static Button ClosesOnEscape(Button close, GameObject? popup = null)
+    {
+        close.GameObject.AddComponent<EscapeButton>();
+        var dim = popup?.Transform.Find("Dim");
+        if (dim != null) dim.GameObject.AddComponent<DimmerClose>().close = close;
+        return close;
+    }
+
+    /// <summary>While <paramref name="overlay"/> is up, Esc and clicks on popup dimmers do nothing.</summary>
+    public static GameObject BlocksEscape(GameObject overlay)
+    {
+        overlay.AddComponent<EscapeBlocker>();
+        return overlay;
+    }
+
     /// <summary>A full-screen dim layer that takes every tap, so nothing under a popup can be touched.</summary>
     public static Image Dimmer(Transform parent, string name = "Dim") =>
         Image(name, parent, null, 0, 0, new Vector2(FullWidth, Canvas.Height + 200), Palette.Dim, raycast: true);

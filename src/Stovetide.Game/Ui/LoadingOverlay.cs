@@ -34,6 +34,7 @@ public static class LoadingOverlay
     public static GameObject Build(Scene scene)
     {
         var root = new GameObject("LoadingScreen", scene) { SortingOrder = SortingOrder };
+        root.AddComponent<EscapeBlocker>();
         // Takes every tap, so nothing under the overlay can be pressed while the next scene comes.
         Image("Backdrop", root.Transform, FlowArt.WarmBackdrop(), 0, 0, new Vector2(FullWidth, Canvas.Height + 200), raycast: true);
 

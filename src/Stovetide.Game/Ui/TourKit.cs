@@ -24,6 +24,8 @@ public static class TourKit
     public static GameObject Step(Transform overlay, string name)
     {
         var step = Node(name, overlay);
+        // A step waits for its own tap: Esc and dimmer clicks must not skip past it.
+        BlocksEscape(step);
         step.SetActive(false);
         return step;
     }

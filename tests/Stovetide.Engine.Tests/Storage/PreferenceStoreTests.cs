@@ -252,47 +252,154 @@ public class PreferenceStoreTests
         }
     }
 
+    /// <summary>The text as file bytes; "<FF>" stands for a byte that is never valid UTF-8.</summary>
+    private static byte[] Bytes(string text)
+    {
+        var parts = text.Split("<FF>");
+        var bytes = new List<byte>();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (i > 0) bytes.Add(0xFF);
+            bytes.AddRange(System.Text.Encoding.UTF8.GetBytes(parts[i]));
+        }
+        return bytes.ToArray();
+    }
+
+    /// <summary>The store's values as "key=value" in key order, floats marked with f, strings quoted.</summary>
+    private static string Kept(PreferenceStore store, params string[] keys) =>
+        string.Join(",", keys.Where(store.HasKey).Select(k =>
+            store.GetInt(k, int.MinValue) is var i and not int.MinValue ? $"{k}={i}"
+            : store.GetFloat(k, float.NaN) is var f && !float.IsNaN(f) ? $"{k}={f.ToString(CultureInfo.InvariantCulture)}f"
+            : $"{k}=\"{store.GetString(k)}\""));
+
+    private const string Base = "\"version\": 1, \"int\": { \"Coins\": 12 }, \"float\": { \"Music\": 0.5 }, \"string\": { \"Name\": \"Sam\" }";
+
     [Theory]
-    [InlineData("{ \"version\": 1, \"int\": { \"Coins\": 12")] // cut short
-    [InlineData("")]
-    [InlineData("not json at all")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("{ \"int\": { \"Coins\": \"lots\" } }")]
-    [InlineData("{ \"int\": { \"Coins\": 1.5 } }")]
-    [InlineData("{ \"int\": { \"Coins\": 99999999999 } }")]
-    [InlineData("{ \"float\": { \"Music\": true } }")]
-    [InlineData("{ \"string\": { \"Name\": 3 } }")]
-    [InlineData("{ \"int\": [] }")]
-    [InlineData("{ \"int\": { \"K\": 1 }, \"string\": { \"K\": \"1\" } }")]
-    [InlineData("{ \"version\": 2, \"int\": {} }")]
-    [InlineData("{ \"settings\": { \"K\": 1 } }")]
-    public void An_unreadable_file_is_kept_aside_under_a_dated_name_and_the_store_starts_empty(string content)
+    // damage                                                                               what is kept
+    [InlineData("{ " + Base + ", \"int\": { \"Levels\": \"3\" } }",                              "Coins=12,Music=0.5f,Name=\"Sam\"")]
+    [InlineData("{ \"int\": { \"Coins\": 12, \"Levels\": 3.5 }, \"string\": { \"Name\": \"Sam\" } }", "Coins=12,Name=\"Sam\"")]
+    [InlineData("{ \"int\": { \"Coins\": 12, \"Levels\": null } }",                               "Coins=12")]
+    [InlineData("{ \"int\": { \"Coins\": 12, \"Levels\": \"NaN\" } }",                            "Coins=12")]
+    [InlineData("{ \"int\": { \"Coins\": 99999999999, \"Levels\": 4 } }",                         "Levels=4")]
+    [InlineData("{ \"int\": { \"Coins\": 12 }, \"float\": { \"Music\": 1e39, \"Volume\": true } }", "Coins=12")]
+    [InlineData("{ \"int\": { \"Coins\": 12, \"Coins\": 40 } }",                                  "Coins=40")]
+    [InlineData("{ \"int\": { \"Name\": 5 }, \"string\": { \"Name\": \"Sam\" } }",                "Name=\"Sam\"")]
+    [InlineData("{ " + Base + ", \"settings\": { \"Coins\": 1 } }",                              "Coins=12,Music=0.5f,Name=\"Sam\"")]
+    [InlineData("{ \"version\": \"one\", \"int\": { \"Coins\": 12 } }",                          "Coins=12")]
+    [InlineData("{ \"int\": [1, 2], \"string\": { \"Name\": \"Sam\" } }",                         "Name=\"Sam\"")]
+    [InlineData("{ \"int\": { \"Coins\": 12 }, \"string\": { \"Name\": \"S<FF>m\" } }",           "Coins=12")]
+    [InlineData("{ \"int\": { \"Co<FF>ns\": 7, \"Levels\": 4 }, \"string\": { \"Name\": \"Sam\" } }", "Levels=4,Name=\"Sam\"")]
+    [InlineData("{ \"int\": { \"Levels\": 4, \"Coins\": 1234",                                   "Levels=4")] // cut short: 1234 may have been longer
+    [InlineData("{ \"int\": { \"Levels\": 4 }, <FF> \"string\": { \"Name\": \"Sam\" } }",         "Levels=4")]
+    [InlineData("",                                                                              "")]
+    [InlineData("not json at all",                                                               "")]
+    [InlineData("[1, 2, 3]",                                                                     "")]
+    public void A_damaged_file_keeps_every_entry_that_reads_names_the_rest_and_is_copied_aside_once(string content, string kept)
     {
         using var dir = new TempDir();
-        File.WriteAllText(PrefsFile(dir), content);
+        var bytes = Bytes(content);
+        File.WriteAllBytes(PrefsFile(dir), bytes);
         var aside = dir.File("prefs.corrupt-20261222-221500.json");
         using var log = new LogCapture();
         WallClock.Set(new DateTime(2026, 12, 22, 22, 15, 0));
         try
         {
-            using (Launch(dir))
+            using (var game = Launch(dir))
             {
-                Assert.False(Prefs.HasKey("Coins"));
-                Assert.False(Prefs.HasKey("K"));
-                Assert.False(File.Exists(PrefsFile(dir)));
-                Assert.Equal(content, File.ReadAllText(aside));
-                var error = Assert.Single(log.At(LogLevel.Error));
-                Assert.Contains(PrefsFile(dir), error);
-                Assert.Contains(aside, error);
-
-                Prefs.SetInt("Coins", 1);
-                Prefs.Save();
+                Assert.Equal(kept, Kept(game.Prefs, "Coins", "Levels", "Music", "Name", "Volume"));
+                Assert.Equal(bytes, File.ReadAllBytes(aside));
+                var line = Assert.Single(log.Serious);
+                Assert.Contains(PrefsFile(dir), line);
+                Assert.Contains(aside, line);
+                Assert.Null(game.Prefs.SaveProblem);
             }
-            using (Launch(dir))
-                Assert.Equal(1, Prefs.GetInt("Coins"));
-            Assert.Equal(content, File.ReadAllText(aside));
+            // The salvaged store replaced the damaged file at once: the next start reads it whole and sets nothing aside again.
+            using (var game = Launch(dir))
+                Assert.Equal(kept, Kept(game.Prefs, "Coins", "Levels", "Music", "Name", "Volume"));
+            Assert.Single(Directory.GetFiles(dir.Path, "prefs.corrupt-*"));
+            Assert.Single(log.Serious);
         }
         finally { WallClock.Reset(); }
+    }
+
+    [Theory]
+    [InlineData("\"Levels\": \"3\"", "\"3\"")]
+    [InlineData("\"Levels\": null", "null")]
+    [InlineData("\"Levels\": \"<FF><FF>\"", "\"\uFFFD\uFFFD\"")]
+    public void One_damaged_entry_among_twenty_costs_that_entry_only(string damaged, string shown)
+    {
+        using var dir = new TempDir();
+        var entries = Enumerable.Range(1, 19).Select(i => $"\"Key{i:00}\": {i}").ToList();
+        entries.Insert(9, damaged);
+        File.WriteAllBytes(PrefsFile(dir), Bytes("{ \"version\": 1, \"int\": { " + string.Join(", ", entries) + " } }"));
+        using var log = new LogCapture();
+
+        using var game = Launch(dir);
+        for (int i = 1; i <= 19; i++) Assert.Equal(i, game.Prefs.GetInt($"Key{i:00}", -1));
+        Assert.False(game.Prefs.HasKey("Levels"));
+        Assert.Equal(["Levels"], game.Prefs.DroppedKeys);
+        var line = Assert.Single(log.At(LogLevel.Warning));
+        Assert.Contains($"\"Levels\" is not a valid int: {shown}", line);
+        Assert.Contains("The 19 entries that read are kept", line);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_in_front_of_a_whole_file_is_no_damage()
+    {
+        using var dir = new TempDir();
+        File.WriteAllBytes(PrefsFile(dir), [0xEF, 0xBB, 0xBF, .. Bytes("{ " + Base + " }")]);
+        using var log = new LogCapture();
+        using var game = Launch(dir);
+        Assert.Equal("Coins=12,Music=0.5f,Name=\"Sam\"", Kept(game.Prefs, "Coins", "Music", "Name"));
+        Assert.Empty(log.Serious);
+        Assert.Empty(Directory.GetFiles(dir.Path, "prefs.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_file_from_a_newer_version_is_neither_read_nor_written_over()
+    {
+        using var dir = new TempDir();
+        var newer = "{ \"version\": 2, \"int\": { \"Coins\": 12 }, \"things\": [1] }";
+        File.WriteAllText(PrefsFile(dir), newer);
+        using var log = new LogCapture();
+        using (var game = Launch(dir))
+        {
+            Assert.False(game.Prefs.HasKey("Coins"));
+            Assert.Contains("newer version", game.Prefs.SaveProblem);
+            Prefs.SetInt("Coins", 99);
+            Prefs.Save();
+            game.Quit();
+        }
+        Assert.Equal(newer, File.ReadAllText(PrefsFile(dir)));
+        Assert.Empty(Directory.GetFiles(dir.Path, "prefs.corrupt-*"));
+        var line = Assert.Single(log.Serious);
+        Assert.Contains("format 2", line);
+    }
+
+    [Theory]
+    [InlineData("")]          // the data folder is a file
+    [InlineData("deeper/dir")] // the data folder would be under a file
+    public void A_data_folder_that_cannot_be_written_is_said_once_however_often_the_game_saves(string under)
+    {
+        using var dir = new TempDir();
+        var file = dir.File("not-a-folder");
+        File.WriteAllText(file, "x");
+        using var log = new LogCapture();
+        using (var game = GameRuntime.Create(new RuntimeOptions { DataDir = Path.Combine(file, under), LogToConsole = false, LogToFile = true }))
+        {
+            Assert.Contains($"{file} is a file", game.Prefs.SaveProblem);
+            Assert.Equal(game.Prefs.SaveProblem, game.App.DataFolderProblem);
+            for (int i = 0; i < 16; i++)
+            {
+                Prefs.SetInt("Coins", i);
+                Prefs.Save();
+            }
+            game.Quit();
+            Assert.Equal(15, Prefs.GetInt("Coins"));
+        }
+        var line = Assert.Single(log.Serious);
+        Assert.StartsWith("Progress cannot be saved: ", line);
+        Assert.Equal("x", File.ReadAllText(file));
     }
 
     [Fact]

@@ -142,16 +142,55 @@ public sealed class DatabaseManagerTests : IDisposable
         Assert.True(_rt.Logged(LogLevel.Error, "cannot start"));
     }
 
-    [Fact]
-    public void A_damaged_saved_copy_is_replaced_by_the_shipped_table()
+    /// <summary>The shipped table's text with one thing done to its rows.</summary>
+    private static string Damaged(string key, Action<System.Text.Json.Nodes.JsonArray> damage)
     {
-        _rt.Prefs.SetInt("Grillnook_Version_1FOOD", 1);
-        _rt.Prefs.SetString("FOOD", "{\"list\": ");
+        var file = key == "GamePlay" ? "GamePlay" : key;
+        var node = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(GameTestRuntime.ContentRoot, "Data", file + ".json")))!;
+        damage(node["list"]!.AsArray());
+        return node.ToJsonString();
+    }
+
+    private static System.Text.Json.Nodes.JsonObject Row(System.Text.Json.Nodes.JsonArray rows, string levelField, int level) =>
+        rows.Select(r => r!.AsObject()).First(r => (int)r[levelField]! == level);
+
+    public static TheoryData<string, string, string> DamagedCopies => new()
+    {
+        // table          the saved copy                                                                      what the log says
+        { "FOOD",         "{\"list\": ",                                                                   "does not read" },
+        { "Upgrade",      "{ }",                                                                            "does not read" },
+        { "FOOD",         "{\"list\": []}",                                                                "its list is empty" },
+        { "GamePlay",     Damaged("GamePlay", r => Row(r, "LEVELS", 4).Remove("TIME_LEVEL")),               "TIME_LEVEL" },
+        { "MISSION",      Damaged("MISSION", r => r[0]!["CONTENT"] = null),                                  "does not read" },
+        { "GamePlay",     Damaged("GamePlay", r => Row(r, "LEVELS", 3)["NUM_CUS"] = 0),                     "level 3 has NUM_CUS 0" },
+        { "TimeInitCus",  Damaged("TimeInitCus", r => Row(r, "LEVELS", 9)["MIN_TIME"] = 0),                 "level 9 has MIN_TIME 0" },
+        { "TimeInitCus",  Damaged("TimeInitCus", r => Row(r, "LEVELS", 1)["MAX_TIME"] = 0),                 "level 1 has MIN_TIME" },
+        { "FOOD",         Damaged("FOOD", r => r.Remove(Row(r, "Levels", 12))),                             "level 12 has no row" },
+        { "GamePlay",     Damaged("GamePlay", r => r.RemoveAt(r.Count - 1)),                                "level 70 has no row" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCopies))]
+    public void A_saved_copy_that_cannot_be_used_is_replaced_by_the_shipped_table(string key, string saved, string said)
+    {
+        _rt.Prefs.SetInt("Grillnook_Version_1" + key, 1);
+        _rt.Prefs.SetString(key, saved);
+        string shipped = File.ReadAllText(Path.Combine(GameTestRuntime.ContentRoot, "Data", key + ".json"));
 
         var db = DatabaseManager.EnsureLoaded();
 
+        Assert.Equal(shipped, _rt.Prefs.GetString(key));
+        Assert.Equal(70, db.gamePlayDatabase.Length);
         Assert.Equal(70, db.foodDatabase.Length);
-        Assert.StartsWith("{\"list\": [", _rt.Prefs.GetString("FOOD"));
-        Assert.True(_rt.Logged(LogLevel.Warning, "\"FOOD\""));
+        Assert.Equal(70, db.timeInitCusDatabase.Length);
+        Assert.Equal(JsonHelper.FromJson<Mission>(File.ReadAllText(Path.Combine(GameTestRuntime.ContentRoot, "Data", "MISSION.json"))).Length, db.missionDatabase.Length);
+        var line = Assert.Single(_rt.LogLines, l => l.level == LogLevel.Warning).text;
+        Assert.Contains($"\"{key}\"", line);
+        Assert.Contains(said, line);
+
+        // Copied again, the table reads from its copy at the next start without a word.
+        _rt.Restart();
+        DatabaseManager.EnsureLoaded();
+        Assert.Single(_rt.LogLines, l => l.level == LogLevel.Warning);
     }
 }

@@ -160,13 +160,57 @@ public sealed class GameConstanTotalsTests : IDisposable
         Assert.Equal(0, GameConstan.getNumberMission());
     }
 
+    [Theory]
+    [InlineData("coins", 2_147_483_640, 18, int.MaxValue)] // a win's coins on a nearly full purse
+    [InlineData("coins", 5, int.MaxValue, int.MaxValue)]
+    [InlineData("coins", 40, -100, 0)]
+    [InlineData("gems", int.MaxValue, 1, int.MaxValue)]
+    [InlineData("gems", 1, -2, 0)]
+    [InlineData("stock", int.MaxValue, 3, int.MaxValue)]
+    public void Totals_stop_at_their_ends_instead_of_wrapping(string total, int before, int add, int after)
+    {
+        switch (total)
+        {
+            case "coins": _rt.Prefs.SetInt("PlayerCoins", before); GameConstan.AddCoin(add); break;
+            case "gems": _rt.Prefs.SetInt("PlayerGems1", before); GameConstan.AddGem(add); break;
+            case "stock": _rt.Prefs.SetInt("numberFastCook", before); GameConstan.AddNumberFastCook(add); break;
+        }
+        int read = total switch { "coins" => GameConstan.GetCoin(), "gems" => GameConstan.GetGem(), _ => GameConstan.GetNumberFastCook() };
+        Assert.Equal(after, read);
+    }
+
     [Fact]
-    public void Spending_coins_has_no_floor()
+    public void Spending_more_coins_than_there_are_leaves_none()
     {
         GameConstan.AddCoin(40);
         GameConstan.TruCoin(100);
 
-        Assert.Equal(-60, GameConstan.GetCoin());
+        Assert.Equal(0, GameConstan.GetCoin());
+        Assert.Equal(0, GameConstan.GetCoin());
+        Assert.Single(_rt.LogLines, l => l.level == LogLevel.Warning && l.text.Contains("\"PlayerCoins\" was -60"));
+    }
+
+    [Theory]
+    [InlineData("PlayerCoins", -5, 0)]
+    [InlineData("PlayerCoins", int.MinValue, 0)]
+    [InlineData("PlayerGems1", -1, 0)]
+    [InlineData("Levels", 0, 1)]
+    [InlineData("Levels", -40, 1)]
+    [InlineData("Levels", 72, 71)]
+    [InlineData("Levels", int.MaxValue, 71)]
+    [InlineData("Levels", 71, 71)]
+    [InlineData("PlayerCoins", int.MaxValue, int.MaxValue)]
+    public void Stored_progress_out_of_range_reads_as_the_nearest_sane_value_and_is_said_once(string key, int stored, int reads)
+    {
+        _rt.Prefs.SetInt(key, stored);
+
+        DatabaseManager.EnsureLoaded();
+        GameConstan.GetCoin();
+        GameConstan.GetGem();
+
+        Assert.Equal(reads, _rt.Prefs.GetInt(key));
+        int said = _rt.LogLines.Count(l => l.level == LogLevel.Warning && l.text.Contains($"\"{key}\""));
+        Assert.Equal(stored == reads ? 0 : 1, said);
     }
 
     [Fact]

@@ -11,18 +11,23 @@ public sealed class GameTestRuntime : IDisposable
 {
     public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public GameRuntime Runtime { get; }
+    public GameRuntime Runtime { get; private set; }
     public string DataDir { get; }
     public List<(LogLevel level, string text)> LogLines { get; } = new();
 
-    public GameTestRuntime(int seed = 1, string? contentRoot = null, bool devMode = false)
+    private readonly RuntimeOptions _options;
+
+    /// <param name="beforeStart">Called with the data folder before the runtime opens it (to lay a file in it).</param>
+    public GameTestRuntime(int seed = 1, string? contentRoot = null, bool devMode = false, Action<string>? beforeStart = null)
     {
         StaticState.Reset();
         WallClock.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "stovetide-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        Runtime = GameRuntime.Create(new RuntimeOptions { DataDir = DataDir, ContentRoot = contentRoot ?? ContentRoot, Seed = seed, LogToConsole = false, DevMode = devMode });
         Log.Written += OnLog;
+        beforeStart?.Invoke(DataDir);
+        _options = new RuntimeOptions { DataDir = DataDir, ContentRoot = contentRoot ?? ContentRoot, Seed = seed, LogToConsole = false, DevMode = devMode };
+        Runtime = GameRuntime.Create(_options);
     }
 
     public PreferenceStore Prefs => Runtime.Prefs;
@@ -34,6 +39,13 @@ public sealed class GameTestRuntime : IDisposable
 
     /// <summary>What a new start of the game sees: the same store, no live holders.</summary>
     public void Restart() => StaticState.Reset();
+
+    /// <summary>A new process: the store read back from disk (what was not saved is gone), no live holders.</summary>
+    public void Reopen()
+    {
+        StaticState.Reset();
+        Runtime = GameRuntime.Create(_options);
+    }
 
     public bool Logged(LogLevel level, string part) => LogLines.Exists(l => l.level == level && l.text.Contains(part, StringComparison.Ordinal));
 

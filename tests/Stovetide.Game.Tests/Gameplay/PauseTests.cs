@@ -84,16 +84,18 @@ public class PauseTests
     }
 
     [Fact]
-    public void The_music_button_switches_the_level_music_and_its_picture()
+    public void The_music_button_switches_the_level_music_and_shows_its_true_state()
     {
         using var s = new LevelScene(1);
         var art = DataManager.instance!.data;
         var button = s.Manage.popupPause.Transform.Find("ButtonSound")!.GameObject.GetComponent<Image>()!;
-        s.Manage.toggleMusic();
-        Assert.False(s.Manage.backgroundMusic.ActiveSelf);
+        Assert.True(s.Manage.backgroundMusic.ActiveSelf);
         Assert.Same(art.sound_btn_on, button.Sprite);
         s.Manage.toggleMusic();
-        Assert.True(s.Manage.backgroundMusic.ActiveSelf);
+        Assert.False(s.Manage.backgroundMusic.ActiveSelf);
         Assert.Same(art.sound_btn_off, button.Sprite);
+        s.Manage.toggleMusic();
+        Assert.True(s.Manage.backgroundMusic.ActiveSelf);
+        Assert.Same(art.sound_btn_on, button.Sprite);
     }
 }

@@ -51,6 +51,8 @@ public class SecondChanceTests
         GameSetting.Current_Coins = 7;
         GameSetting.TIME_CUS = 1000;
 
+        // Those of the first round may still be walking off screen.
+        var before = s.Customers.ToHashSet();
         s.Manage.NeedCusbuy();
         Assert.False(s.Manage._CusBuy.ActiveSelf);
         Assert.Equal("3", s.Bar.txtCUS_NUM.Value);
@@ -58,7 +60,7 @@ public class SecondChanceTests
         for (int i = 0; i < 60 * 40; i++)
         {
             s.Test.Step(LevelScene.Frame);
-            foreach (var c in s.Customers) seen.Add(c);
+            foreach (var c in s.Customers) if (!before.Contains(c)) seen.Add(c);
         }
         Assert.Equal(3, seen.Count);
         Assert.Equal(3, s.Manage.CountCus);

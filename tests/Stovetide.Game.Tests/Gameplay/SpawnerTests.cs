@@ -70,4 +70,39 @@ public class SpawnerTests
         pile.GetComponent<CoinsEffect>()!.DestroyCoins();
         Assert.Equal(before + 3, GameSetting.Current_Coins);
     }
+
+    [Fact]
+    public void Customers_on_screen_never_share_a_look_and_waiting_ones_are_drawn_over_walking_ones()
+    {
+        using var s = new LevelScene(1, () => { LevelScene.Quick(); GameSetting.CUS_NUM = 12; GameSetting.TIME_CUS = 6; });
+        for (int i = 0; i < 60 * 90; i++)
+        {
+            s.Test.Step(LevelScene.Frame);
+            var here = s.Customers;
+            Assert.Equal(here.Length, here.Select(c => c.indexCustomer).Distinct().Count());
+            var room = s.Manage.Background.Transform;
+            foreach (var waiting in here.Where(c => c.isOrder && !c.hideOrderBanner))
+                foreach (var walking in here.Where(c => c.hideOrderBanner || !c.isOrder))
+                    Assert.True(walking.Transform.GetSiblingIndex() < waiting.Transform.GetSiblingIndex(), "a walking customer is drawn behind a waiting one");
+        }
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    public void A_customer_leaving_from_the_left_is_removed_only_once_off_screen(int width, int height)
+    {
+        using var s = new LevelScene(1, () => { LevelScene.Quick(); GameSetting.CUS_NUM = 1; GameSetting.TIME_CUS = 2; });
+        s.Test.Runtime.Screen.Resize(width, height);
+        var c = s.WaitForOrder();
+        float edge = s.Test.Runtime.Screen.VisibleCanvasWidth / 2;
+        s.RunUntil(() => c.hideOrderBanner);
+        float lastX = c.Transform.CanvasPosition.X;
+        s.RunUntil(() =>
+        {
+            if (!c.IsDestroyed) lastX = c.Transform.CanvasPosition.X;
+            return c.IsDestroyed;
+        }, 60f);
+        Assert.True(lastX > edge + 200, $"removed at x {lastX}, the screen ends at {edge}");
+    }
 }

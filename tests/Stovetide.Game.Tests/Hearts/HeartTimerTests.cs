@@ -162,4 +162,37 @@ public sealed class HeartTimerTests : IDisposable
         Assert.Equal(0, _map.Hearts);
         Assert.True(_map.Game.Rt.Logged(LogLevel.Warning, "cannot be read"));
     }
+
+    public static TheoryData<string, DateTime, string?, string?, int, string> ClockEdges => new()
+    {
+        // the edge                            wall clock                             stored start   stored end            hearts  caption
+        { "a clock before the year 100",       new DateTime(50, 6, 1, 12, 0, 0),      null,          null,                 3,      "FULL" },
+        { "a clock in the year 1",             new DateTime(1, 1, 1),                 null,          null,                 3,      "FULL" },
+        { "a clock minutes before year 10000", new DateTime(9999, 12, 31, 23, 50, 0), null,          null,                 1,      "09:59" },
+        { "a clock at the last second",        DateTime.MaxValue.AddSeconds(-1),      null,          null,                 1,      "00:01" },
+        { "the first day .NET refuses",        HeartsMap.T0,                          "-657435",     "-657434",            2,      "30:00" },
+        { "a day past the last",               HeartsMap.T0,                          "45360.8",     "2958466",            2,      "30:00" },
+        { "a date far out of range",           HeartsMap.T0,                          "-1e300",      "1e300",              2,      "30:00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClockEdges))]
+    public void A_date_at_the_edge_of_time_reads_as_no_time_stored_said_once_and_the_bar_keeps_running(
+        string edge, DateTime clock, string? start, string? end, int hearts, string caption)
+    {
+        _map.Prefs.SetInt(PrefKeys.PlayerHeart, 1);
+        if (start != null)
+        {
+            _map.Prefs.SetInt(PrefKeys.HeartPeriodRunning, 1);
+            _map.Prefs.SetString(PrefKeys.HeartPeriodStart, start);
+            _map.Prefs.SetString(PrefKeys.HeartPeriodEnd, end!);
+        }
+        _map.OpenAt(clock);
+        for (int i = 0; i < 120; i++) _map.Game.Step();
+
+        Assert.True(hearts == _map.Hearts, $"{edge}: {_map.Hearts} hearts");
+        Assert.Equal(caption, _map.Caption);
+        Assert.DoesNotContain(_map.Game.Rt.LogLines, l => l.level == LogLevel.Error);
+        Assert.True(_map.Game.Rt.LogLines.Count(l => l.level == LogLevel.Warning) <= 1, edge);
+    }
 }

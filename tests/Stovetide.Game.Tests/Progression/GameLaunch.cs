@@ -13,10 +13,19 @@ public sealed class GameLaunch : IDisposable
     /// <summary>Scenes loaded so far, by name, in order.</summary>
     public List<string> Loaded { get; } = new();
 
-    public GameLaunch(int width = 1024, int height = 768, bool devMode = false)
+    private readonly int _width, _height;
+    private int _programStarts;
+
+    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null)
     {
-        Rt = new GameTestRuntime(devMode: devMode);
-        Runtime.Screen.Resize(width, height);
+        Rt = new GameTestRuntime(devMode: devMode, beforeStart: beforeStart);
+        (_width, _height) = (width, height);
+        Wire();
+    }
+
+    private void Wire()
+    {
+        Runtime.Screen.Resize(_width, _height);
         GameScenes.Register(Runtime.Scenes);
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
     }
@@ -39,6 +48,23 @@ public sealed class GameLaunch : IDisposable
     {
         Rt.Restart();
         Loaded.Clear();
+        Launch();
+    }
+
+    /// <summary>
+    /// A new start of the program as the desktop makes it: a new process reads the store from disk, loads the
+    /// tables (their first writer on a fresh store), then opens scene 0.
+    /// </summary>
+    public void StartProgram()
+    {
+        // The runtime made with this launch is the first process; every later start is a new one.
+        if (_programStarts++ > 0 || Loaded.Count > 0)
+        {
+            Rt.Reopen();
+            Loaded.Clear();
+            Wire();
+        }
+        DatabaseManager.EnsureLoaded();
         Launch();
     }
 

@@ -162,4 +162,24 @@ public sealed class UpgradeScreenTests : IDisposable
         Assert.True(MapController.instance!.levelScreen!.ActiveSelf);
         Assert.Equal("LEVEL 3", LevelScreen.instance!.txtLevel!.Value);
     }
+
+    [Theory]
+    [InlineData(false, false, "Back")]
+    [InlineData(true, false, "Close")]
+    [InlineData(false, true, null)]
+    [InlineData(true, true, null)]
+    public void Esc_closes_the_popup_then_goes_back_but_waits_for_a_tour_step(bool popupOpen, bool tour, string? pressed)
+    {
+        TutorialUpgrade.isTutorial = tour;
+        _s.Open(level: 5);
+        if (popupOpen)
+        {
+            _s.ItemOf("RoundPan").ClickItem();
+            _s.Game.Run(0.2f);
+        }
+
+        Assert.Equal(pressed, EscapeKey.Press()?.GameObject.Name);
+        _s.Game.Run(0.4f);
+        Assert.Equal(popupOpen && pressed == null, _s.Popup.ActiveSelf);
+    }
 }

@@ -9,30 +9,32 @@ internal static class LevelPopups
     public static void Build(Transform canvas, GameManage manage, TopBar bar, DataResources art)
     {
         var goal = GoalCard.Build(canvas, bar, art);
-        manage.goldPopup = bar.goldPopup = goal;
+        manage.goldPopup = bar.goldPopup = BuilderKit.BlocksEscape(goal);
 
         var (missions, missionsCard) = BuilderKit.Popup("Missions", canvas, 1200, 800, "Missions");
-        BuilderKit.Button("Close", missionsCard.Transform, "Close", 0, -290, manage.QuitMission, Palette.Sky);
+        BuilderKit.ClosesOnEscape(BuilderKit.Button("Close", missionsCard.Transform, "Close", 0, -290, manage.QuitMission, Palette.Sky), missions);
         manage._gameMission = bar.misson = missions;
 
-        manage._CusBuy = EndScreensBuilder.SecondChance(canvas, manage, art, extraTime: false);
-        manage._CusBuyTime = EndScreensBuilder.SecondChance(canvas, manage, art, extraTime: true);
+        // Declining a second chance costs a heart: that choice is made by a click, never by Esc.
+        manage._CusBuy = BuilderKit.BlocksEscape(EndScreensBuilder.SecondChance(canvas, manage, art, extraTime: false));
+        manage._CusBuyTime = BuilderKit.BlocksEscape(EndScreensBuilder.SecondChance(canvas, manage, art, extraTime: true));
 
         var (gems, gemsCard) = BuilderKit.Popup("GemPopup", canvas, 1000, 560, "Not enough gems", 84);
         BuilderKit.Label("Message", gemsCard.Transform, "You need 2 gems for that.", 0, 20, 56, Palette.Charcoal, 900);
-        BuilderKit.Button("OK", gemsCard.Transform, "OK", 0, -170, () => gems.SetActive(false));
+        BuilderKit.ClosesOnEscape(BuilderKit.Button("OK", gemsCard.Transform, "OK", 0, -170, () => gems.SetActive(false)), gems);
         manage.gemPopup = gems;
 
         manage.popupPause = Pause(canvas, manage, art);
 
-        manage._gameWin = EndScreensBuilder.WinScreen(canvas, manage, art);
-        manage._gameLose = EndScreensBuilder.LostScreen(canvas, manage, art);
+        // The end screens are left by their own buttons; Esc must not pause the level under them.
+        manage._gameWin = BuilderKit.BlocksEscape(EndScreensBuilder.WinScreen(canvas, manage, art));
+        manage._gameLose = BuilderKit.BlocksEscape(EndScreensBuilder.LostScreen(canvas, manage, art));
         EndScreensBuilder.DoubleCoinBadge(bar.Transform, art);
 
         var (pack, packCard) = BuilderKit.Popup("StarterPack", canvas, 1100, 700, "Starter pack");
         BuilderKit.Label("Message", packCard.Transform, "Gems, coins and boosts for a new chef.", 0, 40, 56, Palette.Charcoal, 1000);
         var offer = pack.AddComponent<StarterPackControler>();
-        BuilderKit.Button("Later", packCard.Transform, "Later", 0, -230, offer.closeStarterPack, Palette.Sky);
+        BuilderKit.ClosesOnEscape(BuilderKit.Button("Later", packCard.Transform, "Later", 0, -230, offer.closeStarterPack, Palette.Sky), pack);
         manage.PopupStarterPack = pack;
     }
 
@@ -41,14 +43,15 @@ internal static class LevelPopups
         var (root, card) = BuilderKit.Popup("PausePopup", canvas, 1000, 940, "Paused");
         var pause = root.AddComponent<PauseGameControll>();
         pause.titleLevel = BuilderKit.Label("Level", card.Transform, "Level", 0, 250, 64, Palette.Charcoal, 800);
-        BuilderKit.Button("Continue", card.Transform, "Continue", 0, 90, () =>
+        BuilderKit.ClosesOnEscape(BuilderKit.Button("Continue", card.Transform, "Continue", 0, 90, () =>
         {
             manage.ResumeGame();
             pause.ContinusGame();
-        }, width: 520);
+        }, width: 520), root);
         BuilderKit.Button("Restart", card.Transform, "Restart", 0, -90, pause.ResetGame, Palette.Mustard, 520);
         BuilderKit.Button("Map", card.Transform, "Map", 0, -270, pause.ClickBackMap, Palette.Sky, 520);
-        BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_off, 400, 380, manage.toggleMusic, new Vector2(150, 150));
+        // The music plays when the level starts: the speaker shows on.
+        BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_on, 400, 380, manage.toggleMusic, new Vector2(150, 150));
 
         pause.lostHeart = HeartsBuilder.LeaveLevelPopup(canvas, manage);
         return root;

@@ -7,13 +7,16 @@ namespace Stovetide.Game;
 internal static class LevelTopBar
 {
     public const float Y = 694f;
+    private const float BandHeight = 156f;
+    /// <summary>The lower edge of the bar's band, in canvas units.</summary>
+    public const float BandBottom = Y + 4 - BandHeight / 2;
     private const float GoalBarLeft = -860f, GoalBarWidth = 520f, GoalBarHeight = 56f;
     private static readonly float[] StarAt = [0.6f, 0.75f, 0.9f];
 
     public static TopBar Build(Transform canvas, GameManage manage, DataResources art)
     {
         var root = BuilderKit.Node("TopBar", canvas);
-        BuilderKit.Image("Band", root.Transform, UiSkin.Panel(2760, 156, Palette.Cream, 36), 0, Y + 4, raycast: true);
+        BuilderKit.Image("Band", root.Transform, UiSkin.Panel(2760, BandHeight, Palette.Cream, 36), 0, Y + 4, raycast: true);
         var bar = root.AddComponent<TopBar>();
 
         // Goal progress
@@ -43,11 +46,14 @@ internal static class LevelTopBar
         var missions = BuilderKit.Button("Missions", root.Transform, "Missions", 690, Y - 4, bar.missonClick, Palette.Sky, 250, 140, 48);
         var badge = BuilderKit.Image("Badge", missions.Transform, UiSkin.Panel(64, 64, Palette.Mustard, 32), 118, 40);
         manage._textMissionDone = BuilderKit.Label("Done", badge.Transform, "0", 0, 2, 44, Palette.White, 70, outline: 4f);
+        // Hidden until the missions exist: a button that opens an empty panel is worse than none.
+        missions.GameObject.SetActive(false);
 
         // The pause button shows once the goal card has had its time.
         var pause = BuilderKit.IconButton("Pause", root.Transform, null, 905, Y - 4, manage.PauseGame, new Vector2(150, 150));
         pause.GetComponent<Image>()!.Color = Color.Clear;
         bar.pasueButton = pause.GameObject;
+        pause.GameObject.AddComponent<EscapeButton>();
         return bar;
     }
 
