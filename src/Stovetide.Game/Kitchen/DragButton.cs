@@ -27,5 +27,9 @@ public sealed class DragButton : KitchenStation<DragButton.Function>
     public int PanSucsageID;
 
     public override RestaurantKitchen Kitchen => BurgerBarKitchen.Kitchen;
-    protected override int SecondPanIndex => PanSucsageID;
+    protected override int SecondPanIndex
+    {
+        get => PanSucsageID;
+        set => PanSucsageID = value;
+    }
 }

@@ -7,6 +7,11 @@ internal static class KitchenStatics
     {
         DragButton.isBurnt = false;
         DragButton.ItemsRecycleBin = false;
+        DragButton1.isBurnt = false;
+        DragButton1.ItemsRecycleBin = false;
+        TutorialRes2.isTutorial = false;
+        TutorialRes2.CurrentStep = 0;
+        TutorialRes2.instance = null;
         CupCake.numberCupCake = 0;
         FoodManage.instance = null;
     }

@@ -29,7 +29,17 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
     /// <summary>The station's kind, as its number.</summary>
     public abstract int Kind { get; }
     /// <summary>On a second-line pan, its index.</summary>
-    protected abstract int SecondPanIndex { get; }
+    protected abstract int SecondPanIndex { get; set; }
+
+    /// <summary>Makes this station a kind of its restaurant, by the kind's number (scene building).</summary>
+    internal abstract void SetKind(int kind);
+
+    /// <summary>Makes this station pan <paramref name="index"/> of line <paramref name="line"/> (scene building).</summary>
+    internal void SetPan(int line, int index)
+    {
+        if (line == 0) PanMeatID = index;
+        else SecondPanIndex = index;
+    }
     /// <summary>The restaurant's failure flags of this level.</summary>
     public abstract bool Burnt { get; set; }
     public abstract bool Binned { get; set; }
@@ -96,7 +106,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
     {
         if (clock == null) return;
         clock.SetActive(true);
-        var timer = clock.GetComponent<TimeCooking>();
+        var timer = clock.GetComponent<CookingClock>();
         if (timer != null) timer._timeNum = CookTime(seconds);
     }
 
@@ -170,7 +180,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
         clock.SetActive(true);
         if (spring) clock.Transform.LocalScale = Vector3.Zero;
         Tween.Scale(clock, 1f, 0.2f).Ease(Ease.InBack);
-        var timer = clock.GetComponent<TimeCooking>();
+        var timer = clock.GetComponent<CookingClock>();
         if (timer != null) timer._timeNum = CookTime(seconds);
     }
 
@@ -300,7 +310,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
         if (clock == null) return;
         clock.SetActive(true);
         clock.Transform.Parent?.Find("Machine/cookingSmoke")?.GameObject.SetActive(true);
-        var timer = clock.GetComponent<TimeCooking>();
+        var timer = clock.GetComponent<CookingClock>();
         if (timer != null) timer._timeNum = CookTime(GameSetting.TimeMeat);
     }
 
@@ -355,7 +365,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
 
     private static void SetDishCode(GameObject? dish, int code)
     {
-        var d = dish?.GetComponent<DragOderFood>();
+        var d = dish?.GetComponent<ServableDish>();
         if (d != null) d.idFood = code;
     }
 
@@ -395,6 +405,8 @@ public abstract class KitchenStation<TKind> : KitchenStation where TKind : struc
             return Unsafe.As<TKind, int>(ref kind);
         }
     }
+
+    internal override void SetKind(int kind) => FoodID = Unsafe.As<int, TKind>(ref kind);
 
     public override bool Burnt
     {
