@@ -163,7 +163,7 @@ public sealed class KitchenView
             _glasses.Clear();
             if (machine != null)
                 for (int i = 0; i < machine.Transform.ChildCount; i++)
-                    if (machine.Transform.GetChild(i).GameObject.GetComponent<DragOderFood>() != null)
+                    if (machine.Transform.GetChild(i).GameObject.GetComponent<ServableDish>() != null)
                         _glasses.Add(machine.Transform.GetChild(i).GameObject);
         }
         var full = Kitchen.FullGlass();
