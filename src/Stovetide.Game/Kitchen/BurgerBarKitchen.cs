@@ -8,22 +8,13 @@ public static class BurgerBarKitchen
 {
     private static RestaurantKitchen Build()
     {
-        var roles = new StationRole[(int)F.Machine + 1];
-        Array.Fill(roles, StationRole.None);
-        roles[(int)F.Bun1] = new(StationAct.Plate, 0);
-        roles[(int)F.Bun2] = new(StationAct.Plate, 1);
-        roles[(int)F.Meat] = new(StationAct.Raw, 0);
-        roles[(int)F.Sausage] = new(StationAct.Raw, 1);
+        var roles = RestaurantKitchen.Stations((int)F.Machine + 1, ((int)F.Bun1, (int)F.Bun2), ((int)F.Meat, (int)F.Sausage),
+            ((int)F.PanMeat, (int)F.PanSucsage), (int)F.Potato, (int)F.Machine, (int)F.Coke);
         roles[(int)F.Tomato] = new(StationAct.Topping, 0) { Steps = [new(2, 3)], Sound = s => s.Sound_Tomato() };
         // Lettuce goes on a burger with tomato, or with tomato and cheese; cheese the other way round.
         roles[(int)F.Lectuce] = new(StationAct.Topping, 0) { Steps = [new(3, 4), new(5, 6)], Sound = s => s.Sound_TapFood(), LoggedArtLevel = () => S.BurgerUp - 1 };
         roles[(int)F.Chesse] = new(StationAct.Topping, 0) { Steps = [new(3, 5), new(4, 6)], Sound = s => s.Sound_Cheese(), LoggedArtLevel = () => S.BurgerUp - 1 };
         roles[(int)F.TuongCa] = new(StationAct.Topping, 1) { Steps = [new(2, 3)], Sound = s => s.Sound_TapFood() };
-        roles[(int)F.PanMeat] = new(StationAct.Pan, 0);
-        roles[(int)F.PanSucsage] = new(StationAct.Pan, 1);
-        roles[(int)F.Potato] = new(StationAct.StartMachine);
-        roles[(int)F.Machine] = new(StationAct.Machine);
-        roles[(int)F.Coke] = new(StationAct.Drinks);
 
         var prices = new StationPrice?[roles.Length];
         prices[(int)F.Lectuce] = new(13, () => S.LettuceUp, p => S.PriceLettuce = p);

@@ -67,21 +67,12 @@ public static class GrillKitchen
 
     private static RestaurantKitchen Build()
     {
-        var roles = new StationRole[(int)F.MachineBread + 1];
-        Array.Fill(roles, StationRole.None);
-        roles[(int)F.Bun1] = new(StationAct.Plate, 0);
-        roles[(int)F.Bun2] = new(StationAct.Plate, 1);
-        roles[(int)F.Meat] = new(StationAct.Raw, 0);
-        roles[(int)F.RibMeat] = new(StationAct.Raw, 1);
+        var roles = RestaurantKitchen.Stations((int)F.MachineBread + 1, ((int)F.Bun1, (int)F.Bun2), ((int)F.Meat, (int)F.RibMeat),
+            ((int)F.PanMeat, (int)F.PanRib), (int)F.Bread, (int)F.MachineBread, (int)F.MachineBeer);
         roles[(int)F.Tomato] = new(StationAct.Topping, 0) { Steps = [new(2, 3), new(4, 5)], Sound = s => s.Sound_Tomato() };
         roles[(int)F.Chilli] = new(StationAct.Topping, 0) { Steps = [new(2, 4), new(3, 5)], Sound = s => s.Sound_TapFood() };
         roles[(int)F.Lectuce] = new(StationAct.Topping, 1) { Steps = [new(2, 4), new(3, 5)], Sound = s => s.Sound_TapFood() };
         roles[(int)F.Yogurt] = new(StationAct.Topping, 1) { Steps = [new(2, 3), new(4, 5)], Sound = s => s.Sound_TapFood() };
-        roles[(int)F.PanMeat] = new(StationAct.Pan, 0);
-        roles[(int)F.PanRib] = new(StationAct.Pan, 1);
-        roles[(int)F.Bread] = new(StationAct.StartMachine);
-        roles[(int)F.MachineBread] = new(StationAct.Machine);
-        roles[(int)F.MachineBeer] = new(StationAct.Drinks);
 
         var prices = new StationPrice?[roles.Length];
         prices[(int)F.Lectuce] = new(8, () => S.m2_LettuceUp, p => S.m2_PriceLettuce = p);

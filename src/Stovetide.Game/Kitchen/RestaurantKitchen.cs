@@ -38,6 +38,26 @@ public sealed class RestaurantKitchen
     /// <summary>The restaurant's in-level tour; null when it has none.</summary>
     public KitchenTour? Tour { get; init; }
 
+    /// <summary>
+    /// The roles every kitchen has, by kind number: a plate stack, a raw-food bin and a pan per line, the machine's bin,
+    /// the machine and the drink machine; every other kind does nothing until its restaurant gives it a role.
+    /// </summary>
+    public static StationRole[] Stations(int kinds, (int first, int second) plates, (int first, int second) raw, (int first, int second) pans,
+        int startMachine, int machine, int drinks)
+    {
+        var roles = new StationRole[kinds];
+        Array.Fill(roles, StationRole.None);
+        foreach (var (pair, act) in new[] { (plates, StationAct.Plate), (raw, StationAct.Raw), (pans, StationAct.Pan) })
+        {
+            roles[pair.first] = new(act, 0);
+            roles[pair.second] = new(act, 1);
+        }
+        roles[startMachine] = new(StationAct.StartMachine);
+        roles[machine] = new(StationAct.Machine);
+        roles[drinks] = new(StationAct.Drinks);
+        return roles;
+    }
+
     public StationRole Role(int kind) => (uint)kind < (uint)Roles.Length ? Roles[kind] : StationRole.None;
 
     public StationPrice? Price(int kind) => (uint)kind < (uint)Prices.Length ? Prices[kind] : null;
