@@ -19,5 +19,6 @@ internal static class StaticState
         EndScreenStatics.Reset();
         KitchenStatics.Reset();
         ProgressionStatics.Reset();
+        BoostStatics.Reset();
     }
 }

@@ -26,4 +26,8 @@ internal sealed record LaunchOptions
     public bool Verbose { get; init; }
     /// <summary>Write the art catalogue's contact sheet here and exit, without a window.</summary>
     public string? CataloguePath { get; init; }
+    /// <summary>Preferences stored before the start, in the order given.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Sets { get; init; } = [];
+    /// <summary>A screen to open as its button would, once its scene is up (see <see cref="ScreenOpener"/>).</summary>
+    public string? Open { get; init; }
 }

@@ -65,12 +65,20 @@ internal sealed class GameHost
             // A sound device plays every clip sooner or later: synthesise (or read) them on worker threads now.
             if (audio is not SilentAudioBackend) _ = Task.Run(() => GameContent.Sounds.Synthesise());
 
-            // LaunchCheck has made sure the scene is there.
-            int scene = launch.Level is int level ? LevelLaunch.Prepare(level) : launch.Scene ?? GameBootstrap.StartupScene;
+            GameBootstrap.StorePreferences(runtime.Prefs, launch.Sets);
+            // LaunchCheck has made sure the scene is there, and that --open agrees with it.
+            int? direct = launch.Scene ?? (launch.Open != null ? ScreenOpener.SceneOf(launch.Open) : null);
+            int scene = launch.Level is int level ? LevelLaunch.Prepare(level) : direct ?? GameBootstrap.StartupScene;
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (launch.Scene != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
+            if (direct != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
             if (!scripted && FullScreen.Wanted(runtime.Prefs)) FullScreen.Set(true);
             runtime.Scenes.Load(scene);
+            if (launch.Open != null)
+            {
+                // The scene's first step, so its screens have started before the one asked for opens.
+                runtime.Step(FixedStepClock.Step);
+                ScreenOpener.Open(launch.Open);
+            }
             SavingNotice.ShowIfNeeded();
             var bot = launch.Bot is { } skill ? new KitchenBot(runtime, skill) : null;
             using var input = PointerInput.ForWindow();

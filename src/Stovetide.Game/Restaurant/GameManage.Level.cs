@@ -32,12 +32,7 @@ public sealed partial class GameManage
         return bounds.Length >= 2 ? Rand.Range(bounds[0], bounds[1]) : 0f;
     }
 
-    private static void SpendBoosts()
-    {
-        if (GameConstan.notFire) GameConstan.AddNumberNotFire(-1);
-        if (GameConstan.doubleCoin) GameConstan.AddNumberDoubleCoin(-1);
-        if (GameConstan.fastCooking) GameConstan.AddNumberFastCook(-1);
-    }
+    private static void SpendBoosts() => Boosts.Spend();
 
     protected override void Update()
     {
