@@ -125,10 +125,12 @@ public static class Boosts
             if (On(b) && Count(b) == 0) Switch(b, false);
     }
 
-    /// <summary>A level starts: every boost still on loses one use.</summary>
+    /// <summary>
+    /// A level starts: every boost on loses one use. Getting the level ready (<see cref="LevelLaunch.Prepare"/>) has
+    /// already switched off the boosts with none left; the kitchen has read the flags by now, so they stay as they are.
+    /// </summary>
     public static void Spend()
     {
-        DropSpent();
         for (int b = 1; b <= 3; b++)
             if (On(b)) Add(b, -1);
         Prefs.Save();

@@ -12,8 +12,8 @@ namespace Stovetide.Game;
 internal static class BoostsBuilder
 {
     /// <summary>The selectors' row on the level popup, and how far apart they stand.</summary>
-    public const float RowY = -255f, RowStep = 330f;
-    private const float CaptionDrop = 138f;
+    public const float RowY = -200f, RowStep = 330f, SocketSize = 200f, IconSize = 164f;
+    private const float CaptionDrop = 130f;
     private static readonly string[] BuyKinds = ["NotFire", "DoubleCoin", "FastCook"];
     private static readonly string[] SelectorNames = ["NotFireBoost", "BoostDoubleCoin", "BoostFastCook"];
 
@@ -29,7 +29,7 @@ internal static class BoostsBuilder
         {
             int boost = i + 1;
             float x = (i - 1) * RowStep;
-            var socket = Image(SelectorNames[i], row.Transform, BoostArt.Socket, x, 0, new Vector2(BoostArt.SocketSize, BoostArt.SocketSize), raycast: true);
+            var socket = Image(SelectorNames[i], row.Transform, BoostArt.Socket, x, 0, new Vector2(SocketSize, SocketSize), raycast: true);
             var go = socket.GameObject;
             BoostSelector selector = boost switch
             {
@@ -41,25 +41,25 @@ internal static class BoostsBuilder
             button.TargetGraphic = socket;
             button.OnClick.AddListener(selector.ClickUsed);
 
-            selector.itemBoost = Image("Icon", go.Transform, BoostArt.Icon(boost), 0, 0, new Vector2(BoostArt.IconSize, BoostArt.IconSize));
+            selector.itemBoost = Image("Icon", go.Transform, BoostArt.Icon(boost), 0, 0, new Vector2(IconSize, IconSize));
 
             var locked = Node("Lock", go.Transform);
-            Image("Socket", locked.Transform, BoostArt.SocketLocked, 0, 0, new Vector2(BoostArt.SocketSize, BoostArt.SocketSize));
-            Image("Padlock", locked.Transform, UpgradeArt.Padlock, 0, 22, new Vector2(96, 112));
-            Label("Level", locked.Transform, "LEVEL " + Boosts.OpensAt(boost).ToString(CultureInfo.InvariantCulture), 0, -58, 32f, Palette.White, 190f, outline: 4f);
+            Image("Socket", locked.Transform, BoostArt.SocketLocked, 0, 0, new Vector2(SocketSize, SocketSize));
+            Image("Padlock", locked.Transform, UpgradeArt.Padlock, 0, 20, new Vector2(88, 102));
+            Label("Level", locked.Transform, "LEVEL " + Boosts.OpensAt(boost).ToString(CultureInfo.InvariantCulture), 0, -52, 30f, Palette.White, 170f, outline: 4f);
             locked.SetActive(false);
             selector.imageLock = locked;
 
-            var used = Image("Count", go.Transform, BoostArt.CountBadge, 82, 82, new Vector2(120, 84));
+            var used = Image("Count", go.Transform, BoostArt.CountBadge, 76, 76, new Vector2(120, 84));
             selector.numberText = Label("Value", used.Transform, "x0", 0, 4, 46f, Palette.White, 110f, outline: 4f);
             used.GameObject.SetActive(false);
             selector.UsedBoost = used.GameObject;
 
-            var buy = IconButton("Buy", go.Transform, BoostArt.BuyBadge, 84, 74, selector.ClickBuy, new Vector2(BoostArt.BuySize, BoostArt.BuySize));
+            var buy = IconButton("Buy", go.Transform, BoostArt.BuyBadge, 78, 70, selector.ClickBuy, new Vector2(BoostArt.BuySize, BoostArt.BuySize));
             buy.GameObject.SetActive(false);
             selector.btnBuyBoost = buy.GameObject;
 
-            Label($"Name{boost}", row.Transform, Boosts.Name(boost), x, -CaptionDrop, 36f, Palette.Charcoal, 320f);
+            Label($"Name{boost}", row.Transform, Boosts.Name(boost), x, -CaptionDrop, 32f, Palette.Charcoal, 320f);
             selector.popUpBuyBoost = BuyPopup(popups, boost, data, gemShop);
             selectors[i] = selector;
         }

@@ -206,7 +206,7 @@ public static class MapScene
     private static GameObject LevelPopup(Transform root, DataResources data, MapScenery.Set art, LoadData loadData, GameObject?[] waves,
         GameObject? gemShop, out BoostSelector[] selectors)
     {
-        const float w = 1240f, h = 1180f, cardY = -20f;
+        const float w = 1240f, h = 1120f, cardY = -10f;
         const float top = cardY + h * 0.5f, buttonsY = cardY - h * 0.5f + 100f;
         var popups = Node("Popups", root);
         var blue = Dimmer(popups.Transform, "Blue");
@@ -218,7 +218,7 @@ public static class MapScene
         Image("Ribbon", popup.Transform, FlowArt.Ribbon(900, 200), 0, top - 10);
         var title = Label("Title", popup.Transform, "LEVEL 1", 0, top + 6, 104f, Palette.White, 700f, outline: 8f);
 
-        var plaque = Image("Stars", popup.Transform, UiSkin.Panel(820, 270, Palette.WoodLight), 0, 240);
+        var plaque = Image("Stars", popup.Transform, UiSkin.Panel(820, 270, Palette.WoodLight), 0, 275);
         var stars = new GameObject?[3];
         for (int k = 0; k < 3; k++)
         {
@@ -228,8 +228,8 @@ public static class MapScene
             s.GameObject.SetActive(false);
             stars[k] = s.GameObject;
         }
-        var goal = Label("Goal", popup.Transform, "", 0, 20, 72f, Palette.Charcoal, w - 140f);
-        var detail = Label("Detail", popup.Transform, "", 0, -68, 48f, Palette.Outline, w - 140f);
+        var goal = Label("Goal", popup.Transform, "", 0, 70, 72f, Palette.Charcoal, w - 140f);
+        var detail = Label("Detail", popup.Transform, "", 0, -12, 48f, Palette.Outline, w - 140f);
 
         var screen = popup.AddComponent<LevelScreen>();
         var upgrade = Button("Upgrade", popup.Transform, "UPGRADE", -270, buttonsY, loadData.ScreenUpgrade, Palette.Sky, 440f, 150f, 64f);

@@ -94,11 +94,11 @@ internal static class MapTour
     {
         var step = TourKit.Step(overlay, $"Step{TutorialMap.StepBoost1 + boost - 1}");
         var target = selector.Transform;
-        TourKit.Spotlight(step.Transform, target, new Vector2(320, 320));
-        var copy = Image("Boost", step.Transform, null, 0, 0, new Vector2(BoostArt.SocketSize, BoostArt.SocketSize), Color.White.WithAlpha(0f), raycast: true);
+        TourKit.Spotlight(step.Transform, target, new Vector2(300, 300));
+        var copy = Image("Boost", step.Transform, null, 0, 0, new Vector2(BoostsBuilder.SocketSize, BoostsBuilder.SocketSize), Color.White.WithAlpha(0f), raycast: true);
         copy.GameObject.AddComponent<Button>().OnClick.AddListener(() => tour.FinishBoostStep(boost));
         TourKit.Pin(copy.GameObject, target, matchScale: true);
-        TourKit.Hand(step.Transform, target, new Vector2(56, -56), new Vector2(0.7f, -0.7f));
+        TourKit.Hand(step.Transform, target, new Vector2(50, -50), new Vector2(0.7f, -0.7f));
         TourKit.Hint(step.Transform, BoostHints[boost - 1], SideHintX, 120, SideHintWidth, textSize: TourKit.SideHintTextSize);
         return step;
     }
