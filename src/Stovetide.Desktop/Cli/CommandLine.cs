@@ -121,7 +121,7 @@ internal static class CommandLine
             Scene = result.GetValue(Scene), Level = result.GetValue(Level), ScreenshotPath = result.GetValue(Screenshot),
             Frames = result.GetValue(Frames), Bot = result.GetValue(Bot), Offline = result.GetValue(Offline), Dev = result.GetValue(Dev),
             CataloguePath = result.GetValue(CatalogueFile), Help = help,
-            Sets = result.GetValue(Set) ?? [], Open = result.GetValue(Open),
+            Sets = result.GetValue(Set) is { Length: > 0 } sets ? sets : LaunchOptions.NoSets, Open = result.GetValue(Open),
         }, null);
     }
 
@@ -187,7 +187,7 @@ internal static class CommandLine
             catch (FormatException e)
             {
                 r.AddError(e.Message);
-                return [];
+                return LaunchOptions.NoSets;
             }
         }
         return sets.ToArray();

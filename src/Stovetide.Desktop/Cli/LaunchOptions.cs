@@ -5,6 +5,9 @@ namespace Stovetide.Desktop.Cli;
 /// <summary>What the command line asked for.</summary>
 internal sealed record LaunchOptions
 {
+    /// <summary>The one empty list of preferences, so options without any compare equal.</summary>
+    public static readonly KeyValuePair<string, string>[] NoSets = [];
+
     public string? DataDir { get; init; }
     /// <summary>Build index of the scene to start in; the start-up scene when null.</summary>
     public int? Scene { get; init; }
@@ -27,7 +30,7 @@ internal sealed record LaunchOptions
     /// <summary>Write the art catalogue's contact sheet here and exit, without a window.</summary>
     public string? CataloguePath { get; init; }
     /// <summary>Preferences stored before the start, in the order given.</summary>
-    public IReadOnlyList<KeyValuePair<string, string>> Sets { get; init; } = [];
+    public IReadOnlyList<KeyValuePair<string, string>> Sets { get; init; } = NoSets;
     /// <summary>A screen to open as its button would, once its scene is up (see <see cref="ScreenOpener"/>).</summary>
     public string? Open { get; init; }
 }

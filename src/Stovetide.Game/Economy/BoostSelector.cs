@@ -141,30 +141,3 @@ public abstract class BoostSelector : Behaviour
         if (itemBoost != null) itemBoost.Color = Color.White.WithAlpha(alpha);
     }
 }
-
-/// <summary>The no-burning boost's selector.</summary>
-public sealed class NotFireBoost : BoostSelector
-{
-    public static NotFireBoost? instance;
-    public override int Boost => 1;
-    protected override void Publish() => instance = this;
-    protected override void Unpublish() { if (instance == this) instance = null; }
-}
-
-/// <summary>The double-coin boost's selector.</summary>
-public sealed class BoostDoubleCoin : BoostSelector
-{
-    public static BoostDoubleCoin? instance;
-    public override int Boost => 2;
-    protected override void Publish() => instance = this;
-    protected override void Unpublish() { if (instance == this) instance = null; }
-}
-
-/// <summary>The fast-cook boost's selector.</summary>
-public sealed class BoostFastCook : BoostSelector
-{
-    public static BoostFastCook? instance;
-    public override int Boost => 3;
-    protected override void Publish() => instance = this;
-    protected override void Unpublish() { if (instance == this) instance = null; }
-}
