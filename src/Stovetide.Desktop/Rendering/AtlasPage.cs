@@ -86,19 +86,13 @@ internal sealed class AtlasPage
         }
     }
 
-    /// <summary>Uploads a page image and points each placed sprite at its rectangle.</summary>
-    public static unsafe AtlasPage Upload(byte[] image, int width, int height, IReadOnlyList<Placement> placed, float density)
+    /// <summary>
+    /// Uploads a page image (at the start of <paramref name="chain"/>, which has room for its mipmaps, see
+    /// <see cref="MipChain"/>) and points each placed sprite at its rectangle.
+    /// </summary>
+    public static AtlasPage Upload(byte[] chain, int width, int height, IReadOnlyList<Placement> placed, float density)
     {
-        Texture2D texture;
-        fixed (byte* data = image)
-        {
-            var img = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(img);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var page = new AtlasPage(texture, density);
+        var page = new AtlasPage(MipChain.Upload(chain, width, height, PixelFormat.UncompressedR8G8B8A8), density);
         foreach (var p in placed)
         {
             p.Sprite.TextureHandle = new SpriteTexture(page, (float)p.X / width, (float)p.Y / height,

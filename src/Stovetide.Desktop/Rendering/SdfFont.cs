@@ -87,17 +87,10 @@ internal sealed class SdfFont
     }
 
     /// <summary>Sends the atlas to the GPU (needs the window); the CPU copy is dropped afterwards.</summary>
-    public unsafe void Upload()
+    public void Upload()
     {
         if (IsUploaded || _pixels == null) return;
-        fixed (byte* data = _pixels)
-        {
-            var image = new Raylib_cs.Image { Data = data, Width = AtlasWidth, Height = AtlasHeight, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            _texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref _texture);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        _texture = MipChain.Upload(_pixels, AtlasWidth, AtlasHeight, PixelFormat.UncompressedGrayscale);
         _pixels = null;
     }
 
@@ -149,7 +142,8 @@ internal sealed class SdfFont
             shelf = Math.Max(shelf, c.Height);
         }
         int height = (y + shelf + 4) / 4 * 4;
-        var pixels = new byte[AtlasWidth * height];
+        // Room for the mipmaps after the atlas.
+        var pixels = new byte[MipChain.Length(AtlasWidth, height, 1)];
         var glyphs = new Glyph[count];
         for (int i = 0; i < count; i++)
         {
