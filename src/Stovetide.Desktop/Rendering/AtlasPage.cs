@@ -59,10 +59,11 @@ internal sealed class AtlasPage
             x += gw;
             shelf = Math.Max(shelf, gh);
         }
-        // Shared pages are only as tall as their shelves need.
+        // Shared pages are only as wide and as tall as their shelves need: two wide backgrounds stacked on a page
+        // leave half of it empty otherwise, and an empty texel costs as much memory as a painted one.
         for (int p = 0; p < pages.Count; p++)
             if (pages[p].height == 0)
-                pages[p] = (Size, pages[p].placed.Max(pl => pl.Y + pl.Height + Gutter), pages[p].placed);
+                pages[p] = (pages[p].placed.Max(pl => pl.X + pl.Width + Gutter), pages[p].placed.Max(pl => pl.Y + pl.Height + Gutter), pages[p].placed);
         return pages;
     }
 

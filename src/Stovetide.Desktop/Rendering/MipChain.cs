@@ -51,6 +51,18 @@ internal static class MipChain
         }
     }
 
+    /// <summary>
+    /// Draws one invisible pixel with the texture and sends the batch. A software driver keeps a spare copy of a
+    /// texture uploaded level by level until the texture is first drawn; settling each page as it goes up keeps
+    /// that spare to one page at a time instead of a whole scene's worth. Nothing shows: the tint is clear, and
+    /// the frame is cleared before it is drawn.
+    /// </summary>
+    private static void Settle(Texture2D texture)
+    {
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, 1, 1), Vector2.Zero, 0f, new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.DrawRenderBatchActive();
+    }
+
     /// <summary>Builds the levels and uploads the image with them, filtered trilinearly and clamped at the edges.</summary>
     public static unsafe Texture2D Upload(byte[] chain, int width, int height, PixelFormat format)
     {
@@ -64,6 +76,7 @@ internal static class MipChain
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Settle(texture);
         return texture;
     }
 }
