@@ -119,7 +119,9 @@ internal sealed class SdfFont
         var cells = new Cell[count];
         try
         {
-            Parallel.For(0, count, i => cells[i] = Cell.From(raw[i]));
+            // One scratch per worker thread, reused for all the glyphs it takes.
+            Parallel.For(0, count, () => new DistanceField.Scratch(),
+                (i, _, scratch) => { cells[i] = Cell.From(raw[i], scratch); return scratch; }, _ => { });
         }
         finally
         {
@@ -161,7 +163,7 @@ internal sealed class SdfFont
     private readonly record struct Cell(int Width, int Height, float X, float Y, float Advance, byte[] Values)
     {
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-        public static unsafe Cell From(GlyphInfo g)
+        public static unsafe Cell From(GlyphInfo g, DistanceField.Scratch scratch)
         {
             const int pad = Spread * Oversample;
             float advance = (float)g.AdvanceX / Oversample;
@@ -173,9 +175,9 @@ internal sealed class SdfFont
 
             int pw = (w + 2 * pad + Oversample - 1) / Oversample * Oversample;
             int ph = (h + 2 * pad + Oversample - 1) / Oversample * Oversample;
-            var coverage = new byte[pw * ph];
-            for (int row = 0; row < h; row++) source.Slice(row * w, w).CopyTo(coverage.AsSpan((row + pad) * pw + pad, w));
-            var distance = DistanceField.Signed(coverage, pw, ph);
+            var coverage = scratch.Coverage(pw * ph);
+            for (int row = 0; row < h; row++) source.Slice(row * w, w).CopyTo(coverage.Slice((row + pad) * pw + pad, w));
+            var distance = DistanceField.Signed(coverage, pw, ph, scratch);
 
             int cw = pw / Oversample, ch = ph / Oversample;
             var values = new byte[cw * ch];

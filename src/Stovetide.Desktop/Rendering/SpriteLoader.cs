@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -72,7 +73,12 @@ internal sealed class SpriteLoader : IDisposable
             _pages.RemoveAt(i);
         }
         var missing = wanted.Where(s => !(s.TextureHandle is SpriteTexture t && (t.Density >= _density || t.Density >= s.Density))).ToList();
-        if (missing.Count > 0) Load(missing, $"scene {scenes.ActiveScene.BuildIndex} \"{scenes.ActiveScene.Name}\"");
+        if (missing.Count == 0) return;
+        Load(missing, $"scene {scenes.ActiveScene.BuildIndex} \"{scenes.ActiveScene.Name}\"");
+        // The page buffers and what the painters left are garbage now, most of it large: hand it back before the
+        // scene plays, so its own allocations do not pile up on top of it.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private void Load(IReadOnlyList<Sprite> sprites, string what)
