@@ -31,6 +31,11 @@ internal static class CommandLine
     private static readonly Option<int?> Scene = Number("--scene", "N", "start in the scene with build index N", NonNegative);
     private static readonly Option<int?> Level = Number("--level", "N", "start straight in level N's gameplay scene", Integer);
     private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "after the frames of --frames (default 1), save the window as PNG and exit");
+    private static readonly Option<string?> Open = new("--open")
+    {
+        Description = "open a popup as soon as the scene shows it: " + string.Join(", ", StartPopup.Names), HelpName = "POPUP",
+        Arity = ArgumentArity.ZeroOrOne, CustomParser = ReadPopup,
+    };
     private static readonly Option<int?> Frames = Number("--frames", "N", "run N frames, then exit (or take the screenshot)", Positive);
     private static readonly Option<BotSkill?> Bot = new("--bot")
     {
@@ -75,7 +80,7 @@ internal static class CommandLine
     private static RootCommand BuildRoot()
     {
         var root = new RootCommand("Stovetide, a restaurant time-management game. STOVETIDE_DATA_DIR overrides the data folder when --data-dir is not given.");
-        foreach (var o in new Option[] { DataDir, Seed, Verbose, Scene, Level, Screenshot, Frames, Bot, Offline, Dev, CatalogueFile }) root.Options.Add(o);
+        foreach (var o in new Option[] { DataDir, Seed, Verbose, Scene, Level, Screenshot, Open, Frames, Bot, Offline, Dev, CatalogueFile }) root.Options.Add(o);
         root.Subcommands.Add(Simulate);
         // The game itself is the root's own action: no subcommand is needed.
         root.SetAction(_ => 0);
@@ -109,7 +114,7 @@ internal static class CommandLine
         {
             DataDir = result.GetValue(DataDir), Seed = result.GetValue(Seed), Verbose = result.GetValue(Verbose),
             Scene = result.GetValue(Scene), Level = result.GetValue(Level), ScreenshotPath = result.GetValue(Screenshot),
-            Frames = result.GetValue(Frames), Bot = result.GetValue(Bot), Offline = result.GetValue(Offline), Dev = result.GetValue(Dev),
+            Open = result.GetValue(Open), Frames = result.GetValue(Frames), Bot = result.GetValue(Bot), Offline = result.GetValue(Offline), Dev = result.GetValue(Dev),
             CataloguePath = result.GetValue(CatalogueFile), Help = help,
         }, null);
     }
@@ -165,6 +170,14 @@ internal static class CommandLine
             return null;
         }
         return token;
+    }
+
+    private static string? ReadPopup(ArgumentResult r)
+    {
+        string? name = ReadText(r);
+        if (name == null || Array.IndexOf(StartPopup.Names, name) >= 0) return name;
+        r.AddError($"--open knows {string.Join(", ", StartPopup.Names)}, not '{name}'.");
+        return null;
     }
 
     private static int[]? ReadLevels(ArgumentResult r)

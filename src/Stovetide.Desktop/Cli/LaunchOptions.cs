@@ -13,6 +13,8 @@ internal sealed record LaunchOptions
     public int? Seed { get; init; }
     /// <summary>Where to save the window as PNG after <see cref="Frames"/> frames.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>A popup to open as soon as the starting scene has it (one of <see cref="StartPopup.Names"/>).</summary>
+    public string? Open { get; init; }
     /// <summary>Frames to run before saving the screenshot (or, without one, before quitting).</summary>
     public int? Frames { get; init; }
     /// <summary>The built-in player plays in the window.</summary>

@@ -91,9 +91,11 @@ internal sealed class GameHost
         int targetFps = -1;
         double last = Raylib.GetTime();
         int exitCode = 0;
+        string? open = launch.Open;
 
         for (int frame = 1; ; frame++)
         {
+            if (open != null && StartPopup.Open(open)) open = null;
             if (Raylib.WindowShouldClose() || _runtime.App.IsQuitRequested) break;
             if (!scripted)
             {

@@ -37,6 +37,7 @@ public static partial class GameConstan
     internal static void ResetFlags()
     {
         CoinsChanged = GemsChanged = null;
+        MissionCountChanged = null;
         notFire = fastCooking = doubleCoin = false;
         objLanguage = new();
         IsGameWin = false;

@@ -10,6 +10,8 @@ public static partial class GameConstan
 
     /// <summary>The coins were added to; bars that show them listen.</summary>
     public static event Action? CoinsChanged;
+    /// <summary>The count of missions ready to claim moved; the badges that show it listen.</summary>
+    public static event Action? MissionCountChanged;
     /// <summary>The gems were added to or spent; bars and popups that show them listen.</summary>
     public static event Action? GemsChanged;
 
@@ -94,5 +96,6 @@ public static partial class GameConstan
         if (n < 0) return;
         Prefs.SetInt(PrefKeys.MissionDone, n);
         Prefs.Save();
+        MissionCountChanged?.Invoke();
     }
 }

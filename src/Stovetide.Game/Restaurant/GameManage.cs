@@ -65,7 +65,12 @@ public sealed partial class GameManage : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        GameConstan.MissionCountChanged -= ShowMissionCount;
+        // The level's mission progress is kept when the level goes away, however it is left.
+        Missions.Save();
     }
+
+    protected override void OnApplicationQuit() => Missions.Save();
 
     internal static void ResetStatics()
     {

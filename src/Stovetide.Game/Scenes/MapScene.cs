@@ -48,6 +48,8 @@ public static class MapScene
         loadData.buttonUpgrade1 = grillUpgrades.GameObject;
 
         mapController.levelScreen = LevelPopup(root.Transform, data, art, loadData, waves.strips);
+        // Over the level popup: the two are never up together, and the missions open from the top bar.
+        mapController.missions!.Transform.SetAsLastSibling();
         topBar.buyHeart!._levelScreenOpen = mapController.levelScreen;
         // The map has no back button: with no popup up, Esc goes back to the menu.
         Node("EscapeToMenu", root.Transform).AddComponent<EscapeButton>().onEscape = mapController.BackToMenu;
@@ -191,12 +193,13 @@ public static class MapScene
         var bar = Node("TopBar", root, 0, TopBarY);
         var topBar = HeartsBuilder.MapTopBar(bar.Transform, root, data);
 
-        var missions = Image("Missions", bar.Transform, art.TopBar, 760, 0, new Vector2(360, 110));
+        var popup = MissionsBuilder.Build(root, data, holdsLevel: false);
+        // Taller than the pill, so the button is a full tap target.
+        var missions = IconButton("Missions", bar.Transform, art.TopBar, 760, 0, popup.missonClick, new Vector2(360, 150));
         Label("Caption", missions.Transform, "MISSIONS", -20, 4, 48f, Palette.Charcoal, 300f);
         var badge = Image("Badge", missions.Transform, art.Badge, 165, 32, new Vector2(80, 80));
         mapController.textMission = Label("Count", badge.Transform, "0", 0, 2, 44f, Palette.White, 80f, outline: 4f);
-        // Hidden until the missions exist.
-        missions.GameObject.SetActive(false);
+        mapController.missions = popup;
         return topBar;
     }
 
