@@ -52,6 +52,8 @@ internal static class SimulateCommand
             if (!Playable(runtime, level)) return Fail($"there is no level {level} to play (the burger bar has levels 1 to 30).");
 
             var result = new LevelSimulation(runtime, request.Skill).Run(level, request.Upgrades);
+            // The game quits after the level, as a player would close it: what the level counted is stored.
+            runtime.Quit();
             Console.Out.WriteLine(result.ToJsonLine());
             return 0;
         }

@@ -48,8 +48,6 @@ public static class MapScene
         loadData.buttonUpgrade1 = grillUpgrades.GameObject;
 
         mapController.levelScreen = LevelPopup(root.Transform, data, art, loadData, waves.strips);
-        // Over the level popup: the two are never up together, and the missions open from the top bar.
-        mapController.missions!.Transform.SetAsLastSibling();
         topBar.buyHeart!._levelScreenOpen = mapController.levelScreen;
         // The map has no back button: with no popup up, Esc goes back to the menu.
         Node("EscapeToMenu", root.Transform).AddComponent<EscapeButton>().onEscape = mapController.BackToMenu;
@@ -57,6 +55,8 @@ public static class MapScene
         // Over everything else, popups included, so a step can point at the level popup's buttons.
         mapController.tutorialMap = MapTour.Build(root.Transform, data,
             new MapTour.Targets(buttons, screen.playButton!, screen.buttonUpgrade!, topBar.Transform.Find("Hearts")!));
+        // Over everything, the tour included: opened from the top bar, it is what the player is looking at until closed.
+        mapController.missions!.Transform.SetAsLastSibling();
         root.SetActive(true);
     }
 
