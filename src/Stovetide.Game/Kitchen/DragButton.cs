@@ -336,7 +336,7 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
     private static void FinishThrowAway(GameManage m)
     {
         ItemsRecycleBin = true;
-        Missions.Count(GameConstan.MISSION_THROW);
+        MissionProgress.Count(GameConstan.MISSION_THROW);
         if (LevelTypes.Rule(GameSetting.isFinish) == LevelRule.NoRecycleBin) LoseLevel(m);
     }
 

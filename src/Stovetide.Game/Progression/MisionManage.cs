@@ -59,11 +59,11 @@ public sealed class MisionManage : Behaviour
             _info.btnClaim_On.OnClick.RemoveAllListeners();
             _info.btnClaim_On.OnClick.AddListener(_info.OnClick);
 
-            if (Missions.ShowsCompleted(row)) showCompleteImage();
-            else if (Missions.Reached(row))
+            if (MissionProgress.ShowsCompleted(row)) showCompleteImage();
+            else if (MissionProgress.Reached(row))
             {
                 showClaimBtn();
-                Missions.CountOnce(row);
+                MissionProgress.CountOnce(row);
             }
         }
 

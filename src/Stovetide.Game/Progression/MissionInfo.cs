@@ -31,7 +31,7 @@ public sealed class MissionInfo : Behaviour
     /// <summary>The claim button: pays the row's gems (its goal) and coins, once.</summary>
     public void OnClick()
     {
-        if (row == null || Missions.Claimed(row) || !Missions.Reached(row)) return;
+        if (row == null || MissionProgress.Claimed(row) || !MissionProgress.Reached(row)) return;
         if (GetComponentInParent<ListScroller>() is { WasDragged: true }) return;
         Log.Info("what's Name Missios :" + row.CONTENT + ":");
         GameConstan.isSaveSomeThing(row.CONTENT);

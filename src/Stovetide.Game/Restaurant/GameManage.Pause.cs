@@ -24,7 +24,7 @@ public sealed partial class GameManage
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused) return;
-        Missions.Save();
+        MissionProgress.Save();
         if (GameSetting._gameState != GameSetting.GameState.isPlaying) return;
         // The missions panel already holds the level still; the pause popup under it would undo that on continue.
         if (Shown(popupPause) || Shown(_gameMission) || Shown(goldPopup) || Shown(_gameWin) || Shown(_gameLose) || Shown(_CusBuy) || Shown(_CusBuyTime)) return;

@@ -67,10 +67,10 @@ public sealed partial class GameManage : Behaviour
         if (instance == this) instance = null;
         GameConstan.MissionCountChanged -= ShowMissionCount;
         // The level's mission progress is kept when the level goes away, however it is left.
-        Missions.Save();
+        MissionProgress.Save();
     }
 
-    protected override void OnApplicationQuit() => Missions.Save();
+    protected override void OnApplicationQuit() => MissionProgress.Save();
 
     internal static void ResetStatics()
     {

@@ -6,7 +6,7 @@ namespace Stovetide.Game;
 /// What missions count and when one is ready. Progress goes into the loaded rows as the player plays; a row stops
 /// at its goal, and the moment it gets there it is counted once as ready to claim.
 /// </summary>
-public static class Missions
+public static class MissionProgress
 {
     /// <summary>The tip a customer leaves for quick service, the only one the tip missions count.</summary>
     public const int TopTip = 3;
