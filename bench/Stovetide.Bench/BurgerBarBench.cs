@@ -47,7 +47,6 @@ public static class BurgerBarBench
 
     private static (int busy, int steady, double median, double p95, long steadyBytes, long allBytes, int frames) Busy()
     {
-        StaticState.Reset();
         var dir = Path.Combine(Path.GetTempPath(), "stovetide-bench", Guid.NewGuid().ToString("N"));
         try
         {

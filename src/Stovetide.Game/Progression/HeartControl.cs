@@ -11,7 +11,7 @@ public sealed class HeartControl : Behaviour
     public const int FirstSlotChild = 3;
 
     /// <summary>A heart was just lost: play the fly-out when the map is next shown.</summary>
-    public static bool isHeartAnimation;
+    public static ref bool isHeartAnimation => ref GameSession.Current.Progression.isHeartAnimation;
 
     public GameObject? heartAnimation;
 

@@ -8,9 +8,9 @@ namespace Stovetide.Game;
 /// <summary>The level popup: slides in with the level's caption and best stars; Play starts the level, Upgrade leads to the kitchen.</summary>
 public sealed class LevelScreen : Behaviour
 {
-    public static LevelScreen? instance;
+    public static ref LevelScreen? instance => ref GameSession.Current.Progression.LevelScreen;
     /// <summary>Stars shown in the popup: the tapped level's best.</summary>
-    public static int numberStar;
+    public static ref int numberStar => ref GameSession.Current.Progression.numberStar;
 
     /// <summary>Where the popup waits, off the left edge, while hidden.</summary>
     public const float hiddenX = -1024f;
@@ -146,9 +146,4 @@ public sealed class LevelScreen : Behaviour
     public void loadingDay(Transform transform, int timeAnimation, int nextScene) =>
         SceneTransition.loadingDay(this, transform, timeAnimation, nextScene, loadingScene);
 
-    internal static void ResetPopup()
-    {
-        instance = null;
-        numberStar = 0;
-    }
 }

@@ -9,7 +9,7 @@ namespace Stovetide.Game;
 /// </summary>
 public sealed class TopBar : Behaviour
 {
-    public static TopBar? instance;
+    public static ref TopBar? instance => ref GameSession.Current.Restaurant.TopBar;
 
     public Text txtCoins, txtCUS_NUM, txtTimer;
     public Image imgCoin, iconCoins, iconFinish, imgStar1, imgStar2, imgStar3, imgTimeProccess, imgNumberCustomer;
