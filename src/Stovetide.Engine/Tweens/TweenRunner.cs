@@ -9,6 +9,7 @@ public sealed class TweenRunner
     private readonly GameTime _time;
     private readonly List<Tweener> _active = new(64);
     private readonly Stack<Tweener> _pool = new(64);
+    private int _pass;
 
     internal TweenRunner(GameTime time) => _time = time;
 
@@ -66,12 +67,13 @@ public sealed class TweenRunner
     internal void Update()
     {
         float scaled = _time.DeltaTime, unscaled = _time.UnscaledDeltaTime;
-        // Tweens made by callbacks during this pass start on the next frame.
+        _pass++;
+        // Tweens made by callbacks during this pass, or let go by a tween they follow, start on the next frame.
         int n = _active.Count;
         for (int i = 0; i < n; i++)
         {
             var t = _active[i];
-            if (t.Alive) Advance(t, t.Unscaled ? unscaled : scaled);
+            if (t.Alive && !t.Held && t.ReleasedPass != _pass) Advance(t, t.Unscaled ? unscaled : scaled);
         }
         Compact();
     }
@@ -92,7 +94,7 @@ public sealed class TweenRunner
         if (w < count) _active.RemoveRange(w, count - w);
     }
 
-    private static void Advance(Tweener t, float dt)
+    private void Advance(Tweener t, float dt)
     {
         if (t.Owner is { IsDestroyed: true } || t.Target is { IsDestroyed: true })
         {
@@ -127,7 +129,18 @@ public sealed class TweenRunner
         }
 
         var done = t.OnComplete;
+        var follower = t.TakeFollowers();
         t.Kill();
+        // Followers are let go before the callback, so a callback that cancels the object's tweens stops them too.
+        while (follower != null)
+        {
+            var next = follower.NextSibling;
+            follower.NextSibling = null;
+            follower.Leader = null;
+            follower.Held = false;
+            follower.ReleasedPass = _pass;
+            follower = next;
+        }
         if (done == null) return;
         try { done(); }
         catch (Exception e) { Log.Exception(e, "tween completion"); }
