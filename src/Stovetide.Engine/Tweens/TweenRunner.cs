@@ -10,6 +10,8 @@ public sealed class TweenRunner
     private readonly List<Tweener> _active = new(64);
     private readonly Stack<Tweener> _pool = new(64);
     private int _pass;
+    /// <summary>Fills the place a released follower leaves when it moves to the end of the list.</summary>
+    private static readonly Tweener Gap = new();
 
     internal TweenRunner(GameTime time) => _time = time;
 
@@ -35,6 +37,7 @@ public sealed class TweenRunner
         t.From = from;
         t.To = to;
         t.Duration = TweenHandle.Sanitize(seconds);
+        t.Index = _active.Count;
         _active.Add(t);
         return new TweenHandle(t);
     }
@@ -84,7 +87,12 @@ public sealed class TweenRunner
         for (int r = 0; r < count; r++)
         {
             var t = _active[r];
-            if (t.Alive) _active[w++] = t;
+            if (t == Gap) continue;
+            if (t.Alive)
+            {
+                t.Index = w;
+                _active[w++] = t;
+            }
             else
             {
                 t.Reset();
@@ -139,6 +147,10 @@ public sealed class TweenRunner
             follower.Leader = null;
             follower.Held = false;
             follower.ReleasedPass = _pass;
+            // It goes to the end, where a tween made by the callback would be, so it writes after the tweens made meanwhile.
+            _active[follower.Index] = Gap;
+            follower.Index = _active.Count;
+            _active.Add(follower);
             follower = next;
         }
         if (done == null) return;

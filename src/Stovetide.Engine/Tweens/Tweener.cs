@@ -39,6 +39,8 @@ internal sealed class Tweener
     public Tweener? NextSibling;
     /// <summary>The runner's pass in which it was let go: it starts on the pass after, as if made by a completion callback.</summary>
     public int ReleasedPass;
+    /// <summary>Where it stands in the runner's list.</summary>
+    public int Index;
 
     public Action? OnComplete;
     public Action<float>? OnFloat;

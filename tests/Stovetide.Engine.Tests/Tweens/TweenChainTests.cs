@@ -25,12 +25,14 @@ public class TweenChainTests
 
         for (int f = 0; f < 60; f++)
         {
+            // A tween on the same property made while the chain waits: the step that starts later writes last, in both.
+            if (f == 10)
+                foreach (var go in new[] { chained, nested }) Tween.MoveLocalX(go, 500f, 0.5f);
             rt.Step(Dt);
             Assert.Equal(nested.Transform.LocalPosition.X, chained.Transform.LocalPosition.X);
             Assert.Equal(nestedDone, chainedDone);
         }
         Assert.True(chainedDone);
-        Assert.Equal(0f, chained.Transform.LocalPosition.X);
         Assert.Equal(0, rt.Runtime.Tweens.ActiveCount);
     }
 
