@@ -457,6 +457,6 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
     {
         if (dish == null) return;
         Tween.Scale(dish, new Vector3(1.2f, 1.1f, 1f), 0.3f).Ease(Ease.InBack)
-            .OnComplete(() => Tween.Scale(dish, 1f, 0.3f).Ease(Ease.OutBack));
+            .Then(Tween.Scale(dish, 1f, 0.3f).Ease(Ease.OutBack));
     }
 }

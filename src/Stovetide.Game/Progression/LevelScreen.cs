@@ -69,9 +69,9 @@ public sealed class LevelScreen : Behaviour
     private void SlideIn()
     {
         Tween.Cancel(GameObject);
-        Tween.MoveLocalX(GameObject, 100f, 0.3f).Ease(Ease.InOutSine).OnComplete(() =>
-            Tween.MoveLocalX(GameObject, -40f, 0.25f).Ease(Ease.InOutSine).OnComplete(() =>
-                Tween.MoveLocalX(GameObject, 0f, 0.2f).Ease(Ease.InOutSine)));
+        Tween.MoveLocalX(GameObject, 100f, 0.3f).Ease(Ease.InOutSine)
+            .Then(Tween.MoveLocalX(GameObject, -40f, 0.25f).Ease(Ease.InOutSine))
+            .Then(Tween.MoveLocalX(GameObject, 0f, 0.2f).Ease(Ease.InOutSine));
     }
 
     private IEnumerator RevealStars(int count)
@@ -87,7 +87,7 @@ public sealed class LevelScreen : Behaviour
             if (s == null) continue;
             s.SetActive(true);
             s.Transform.LocalScale = Vector3.One;
-            Tween.Scale(s, new Vector3(1.5f, 1.5f, 1f), 0.2f).OnComplete(() => Tween.Scale(s, Vector3.One, 0.15f));
+            Tween.Scale(s, new Vector3(1.5f, 1.5f, 1f), 0.2f).Then(Tween.Scale(s, Vector3.One, 0.15f));
         }
     }
 
