@@ -21,4 +21,5 @@ internal sealed class GameSession
     public readonly TutorialState Tutorial = new();
     public readonly ServiceState Services = new();
     public readonly EconomyState Economy = new();
+    public readonly EffectPools Effects = new();
 }

@@ -170,7 +170,7 @@ public sealed class TopBar : Behaviour
     {
         var burst = Art.starPartical;
         if (burst == null) return;
-        var fx = Instantiate(burst, star.Transform);
+        var fx = EffectPools.Burst(burst, star.Transform);
         fx.Transform.LocalPosition = Vector3.Zero;
         fx.Transform.LocalScale = Vector3.One;
     }
