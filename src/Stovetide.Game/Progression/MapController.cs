@@ -6,7 +6,7 @@ namespace Stovetide.Game;
 /// <summary>The map scene itself: its music and the sound of the waves, the mission counter, and the map tutorial's host.</summary>
 public sealed class MapController : Behaviour
 {
-    public static MapController? instance;
+    public static ref MapController? instance => ref GameSession.Current.Progression.MapController;
 
     public Text? textMission;
     public AudioSource? audioMap;
@@ -84,5 +84,4 @@ public sealed class MapController : Behaviour
 
     public void showTryOutNewGame() => SoundManager.instance.SoundButtonClick();
 
-    internal static void ResetMap() => instance = null;
 }

@@ -20,8 +20,9 @@ public sealed class MisionManage : Behaviour
     /// <summary>Where the first card's centre stands under the list's top edge.</summary>
     public float firstRowY;
 
-    public static int _numberMisionDone;
-    public static int[] numberMission = [];
+    /// <summary>The counter as the list last showed it.</summary>
+    public static ref int _numberMisionDone => ref GameSession.Current.Progression.numberMisionDone;
+    public static ref int[] numberMission => ref GameSession.Current.Progression.numberMission;
 
     protected override void OnEnable()
     {

@@ -17,10 +17,10 @@ public sealed class TutorialMap : Behaviour
     /// <summary>The step objects, by step number; a step without an object shows nothing but still waits.</summary>
     public GameObject?[] Tutorial = new GameObject?[StepCount];
 
-    public static int currentStep;
+    public static ref int currentStep => ref GameSession.Current.Tutorial.currentStep;
     /// <summary>A step is waiting for the player.</summary>
-    public static bool isTutorialMap;
-    public static TutorialMap? instance;
+    public static ref bool isTutorialMap => ref GameSession.Current.Tutorial.isTutorialMap;
+    public static ref TutorialMap? instance => ref GameSession.Current.Tutorial.TutorialMap;
 
     /// <summary>Developer data: <see cref="Qex_Dep_Trai"/> also opens every level and fills the purse.</summary>
     public bool test;
@@ -137,10 +137,4 @@ public sealed class TutorialMap : Behaviour
         Prefs.Save();
     }
 
-    internal static void ResetTour()
-    {
-        instance = null;
-        isTutorialMap = false;
-        currentStep = 0;
-    }
 }

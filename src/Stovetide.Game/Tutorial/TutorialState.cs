@@ -1,0 +1,12 @@
+namespace Stovetide.Game;
+
+/// <summary>The tours' state in one game: which tour is due, the map tour's step, the live tours.</summary>
+internal sealed class TutorialState
+{
+    public bool res2Tour;
+    public bool upgradeTour;
+    public TutorialUpgrade? TutorialUpgrade;
+    public int currentStep;
+    public bool isTutorialMap;
+    public TutorialMap? TutorialMap;
+}
