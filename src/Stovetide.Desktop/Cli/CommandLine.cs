@@ -31,6 +31,12 @@ internal static class CommandLine
     private static readonly Option<int?> Scene = Number("--scene", "N", "start in the scene with build index N", NonNegative);
     private static readonly Option<int?> Level = Number("--level", "N", "start straight in level N's gameplay scene", Integer);
     private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "after the frames of --frames (default 1), save the window as PNG and exit");
+    private static readonly Option<string?> Open = new("--open")
+    {
+        Description = "open a screen as its button would, as soon as the scene shows it: " + string.Join(", ", StartPopup.Names)
+            + "; level:N is the popup of a tap on level N (a locked one with --dev); boosts and level:N start on the map",
+        HelpName = "WHAT", Arity = ArgumentArity.ZeroOrOne, CustomParser = ReadOpen,
+    };
     private static readonly Option<int?> Frames = Number("--frames", "N", "run N frames, then exit (or take the screenshot)", Positive);
     private static readonly Option<BotSkill?> Bot = new("--bot")
     {
@@ -44,11 +50,6 @@ internal static class CommandLine
     {
         Description = "store a preference before the start (an int when it reads as one); may be given several times",
         HelpName = "KEY=VALUE", Arity = ArgumentArity.OneOrMore, AllowMultipleArgumentsPerToken = false, CustomParser = ReadSets,
-    };
-    private static readonly Option<string?> Open = new("--open")
-    {
-        Description = $"open a screen as its button would ({ScreenOpener.Usage}); level:N opens the popup as a tap on level N, a locked one with --dev",
-        HelpName = "WHAT", Arity = ArgumentArity.ZeroOrOne, CustomParser = ReadOpen,
     };
 
     // simulate
@@ -85,7 +86,7 @@ internal static class CommandLine
     private static RootCommand BuildRoot()
     {
         var root = new RootCommand("Stovetide, a restaurant time-management game. STOVETIDE_DATA_DIR overrides the data folder when --data-dir is not given.");
-        foreach (var o in new Option[] { DataDir, Seed, Verbose, Scene, Level, Screenshot, Frames, Bot, Offline, Dev, CatalogueFile, Set, Open }) root.Options.Add(o);
+        foreach (var o in new Option[] { DataDir, Seed, Verbose, Scene, Level, Screenshot, Open, Frames, Bot, Offline, Dev, CatalogueFile, Set }) root.Options.Add(o);
         root.Subcommands.Add(Simulate);
         // The game itself is the root's own action: no subcommand is needed.
         root.SetAction(_ => 0);
@@ -119,9 +120,9 @@ internal static class CommandLine
         {
             DataDir = result.GetValue(DataDir), Seed = result.GetValue(Seed), Verbose = result.GetValue(Verbose),
             Scene = result.GetValue(Scene), Level = result.GetValue(Level), ScreenshotPath = result.GetValue(Screenshot),
-            Frames = result.GetValue(Frames), Bot = result.GetValue(Bot), Offline = result.GetValue(Offline), Dev = result.GetValue(Dev),
+            Open = result.GetValue(Open), Frames = result.GetValue(Frames), Bot = result.GetValue(Bot), Offline = result.GetValue(Offline), Dev = result.GetValue(Dev),
             CataloguePath = result.GetValue(CatalogueFile), Help = help,
-            Sets = result.GetValue(Set) is { Length: > 0 } sets ? sets : LaunchOptions.NoSets, Open = result.GetValue(Open),
+            Sets = result.GetValue(Set) is { Length: > 0 } sets ? sets : LaunchOptions.NoSets,
         }, null);
     }
 
@@ -196,7 +197,7 @@ internal static class CommandLine
     private static string? ReadOpen(ArgumentResult r)
     {
         string? token = ReadText(r);
-        if (token != null && ScreenOpener.Problem(token) is { } problem) r.AddError($"--open: {problem}.");
+        if (token != null && StartPopup.Problem(token) is { } problem) r.AddError($"--open: {problem}.");
         return token;
     }
 

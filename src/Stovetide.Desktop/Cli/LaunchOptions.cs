@@ -16,6 +16,8 @@ internal sealed record LaunchOptions
     public int? Seed { get; init; }
     /// <summary>Where to save the window as PNG after <see cref="Frames"/> frames.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>A screen to open as its button would, as soon as the scene has it (one of <see cref="StartPopup.Names"/>).</summary>
+    public string? Open { get; init; }
     /// <summary>Frames to run before saving the screenshot (or, without one, before quitting).</summary>
     public int? Frames { get; init; }
     /// <summary>The built-in player plays in the window.</summary>
@@ -31,6 +33,4 @@ internal sealed record LaunchOptions
     public string? CataloguePath { get; init; }
     /// <summary>Preferences stored before the start, in the order given.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> Sets { get; init; } = NoSets;
-    /// <summary>A screen to open as its button would, once its scene is up (see <see cref="ScreenOpener"/>).</summary>
-    public string? Open { get; init; }
 }

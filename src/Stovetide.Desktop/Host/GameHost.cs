@@ -67,18 +67,12 @@ internal sealed class GameHost
 
             GameBootstrap.StorePreferences(runtime.Prefs, launch.Sets);
             // LaunchCheck has made sure the scene is there, and that --open agrees with it.
-            int? direct = launch.Scene ?? (launch.Open != null ? ScreenOpener.SceneOf(launch.Open) : null);
+            int? direct = launch.Scene ?? (launch.Open != null ? StartPopup.SceneOf(launch.Open) : null);
             int scene = launch.Level is int level ? LevelLaunch.Prepare(level) : direct ?? GameBootstrap.StartupScene;
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (direct != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
             if (!scripted && FullScreen.Wanted(runtime.Prefs)) FullScreen.Set(true);
             runtime.Scenes.Load(scene);
-            if (launch.Open != null)
-            {
-                // The scene's first step, so its screens have started before the one asked for opens.
-                runtime.Step(FixedStepClock.Step);
-                ScreenOpener.Open(launch.Open);
-            }
             SavingNotice.ShowIfNeeded();
             var bot = launch.Bot is { } skill ? new KitchenBot(runtime, skill) : null;
             using var input = PointerInput.ForWindow();
@@ -99,9 +93,11 @@ internal sealed class GameHost
         int targetFps = -1;
         double last = Raylib.GetTime();
         int exitCode = 0;
+        string? open = launch.Open;
 
         for (int frame = 1; ; frame++)
         {
+            if (open != null && StartPopup.Open(open)) open = null;
             if (Raylib.WindowShouldClose() || _runtime.App.IsQuitRequested) break;
             if (!scripted)
             {

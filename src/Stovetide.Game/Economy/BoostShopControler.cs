@@ -5,7 +5,7 @@ namespace Stovetide.Game;
 /// <summary>The boost shop on the map: the heart boost and a row per kitchen boost.</summary>
 public sealed class BoostShopControler : Behaviour
 {
-    public static BoostShopControler? instance;
+    public static ref BoostShopControler? instance => ref GameSession.Current.Economy.BoostShopControler;
 
     /// <summary>The heart boost's store button; the store is not in the game yet, so it stays hidden.</summary>
     public GameObject? btnBuy;

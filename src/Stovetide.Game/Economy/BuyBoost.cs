@@ -6,7 +6,7 @@ namespace Stovetide.Game;
 /// <summary>A selector's buy popup: three uses for 5 gems, offered only when none are left.</summary>
 public sealed class BuyBoost : Behaviour
 {
-    public static BuyBoost? instance;
+    public static ref BuyBoost? instance => ref GameSession.Current.Economy.BuyBoost;
 
     /// <summary>"NotFire", "DoubleCoin" or "FastCook".</summary>
     public string kindBoost = "";

@@ -6,7 +6,7 @@ namespace Stovetide.Game;
 /// <summary>The boost shop's confirmation: slides in, and on OK buys three uses of its boost for <see cref="cost"/> gems.</summary>
 public sealed class BuyBoostShop : Behaviour
 {
-    public static BuyBoostShop? instance;
+    public static ref BuyBoostShop? instance => ref GameSession.Current.Economy.BuyBoostShop;
 
     /// <summary>Where it waits while hidden, off the left edge.</summary>
     public const float hiddenX = -1024f;

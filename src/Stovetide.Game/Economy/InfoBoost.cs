@@ -5,7 +5,7 @@ namespace Stovetide.Game;
 /// <summary>The explanation popup of a boost shop row: a picture and a line on what the boost does, and the way to buy it.</summary>
 public sealed class InfoBoost : Behaviour
 {
-    public static InfoBoost? instance;
+    public static ref InfoBoost? instance => ref GameSession.Current.Economy.InfoBoost;
 
     public Image? imgInfor;
     public Text? title;

@@ -12,7 +12,7 @@ public sealed class BuyHeart : Behaviour
     public const string OutOfLivesText = "Out of lives! \nRestore lives for 5 Gems? 'Yes' button and 'Watch & Play' button.";
     public const int RefillGems = 5;
 
-    public static BuyHeart? intance;
+    public static ref BuyHeart? intance => ref GameSession.Current.Progression.BuyHeart;
 
     public Text? content;
     /// <summary>The gem shop, for a player short of gems.</summary>

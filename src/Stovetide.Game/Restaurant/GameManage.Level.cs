@@ -22,7 +22,9 @@ public sealed partial class GameManage
         Invoke(InitCharCall, NextArrivalDelay());
         InvokeRepeating(CountDownTimer, 0f, 1f);
         SpendBoosts();
-        if (_textMissionDone != null) _textMissionDone.Value = GameConstan.getNumberMission().ToString();
+        GameConstan.MissionCountChanged -= ShowMissionCount;
+        GameConstan.MissionCountChanged += ShowMissionCount;
+        ShowMissionCount();
         _StateGame = false;
     }
 

@@ -58,6 +58,8 @@ public static class MapScene
         // Over everything else, popups included, so a step can point at the level popup's buttons.
         mapController.tutorialMap = MapTour.Build(root.Transform, data,
             new MapTour.Targets(buttons, screen.playButton!, screen.buttonUpgrade!, topBar.Transform.Find("Hearts")!, selectors));
+        // Over everything, the tour included: opened from the top bar, it is what the player is looking at until closed.
+        mapController.missions!.Transform.SetAsLastSibling();
         root.SetActive(true);
     }
 
@@ -194,12 +196,13 @@ public static class MapScene
         var bar = Node("TopBar", root, 0, TopBarY);
         var topBar = HeartsBuilder.MapTopBar(bar.Transform, root, data);
 
-        var missions = Image("Missions", bar.Transform, art.TopBar, 760, 0, new Vector2(360, 110));
+        var popup = MissionsBuilder.Build(root, data, holdsLevel: false);
+        // Taller than the pill, so the button is a full tap target.
+        var missions = IconButton("Missions", bar.Transform, art.TopBar, 760, 0, popup.missonClick, new Vector2(360, 150));
         Label("Caption", missions.Transform, "MISSIONS", -20, 4, 48f, Palette.Charcoal, 300f);
         var badge = Image("Badge", missions.Transform, art.Badge, 165, 32, new Vector2(80, 80));
         mapController.textMission = Label("Count", badge.Transform, "0", 0, 2, 44f, Palette.White, 80f, outline: 4f);
-        // Hidden until the missions exist.
-        missions.GameObject.SetActive(false);
+        mapController.missions = popup;
         return topBar;
     }
 

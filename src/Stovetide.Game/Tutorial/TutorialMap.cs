@@ -17,10 +17,10 @@ public sealed class TutorialMap : Behaviour
     /// <summary>The step objects, by step number; a step without an object shows nothing but still waits.</summary>
     public GameObject?[] Tutorial = new GameObject?[StepCount];
 
-    public static int currentStep;
+    public static ref int currentStep => ref GameSession.Current.Tutorial.currentStep;
     /// <summary>A step is waiting for the player.</summary>
-    public static bool isTutorialMap;
-    public static TutorialMap? instance;
+    public static ref bool isTutorialMap => ref GameSession.Current.Tutorial.isTutorialMap;
+    public static ref TutorialMap? instance => ref GameSession.Current.Tutorial.TutorialMap;
 
     /// <summary>Developer data: <see cref="Qex_Dep_Trai"/> also opens every level and fills the purse.</summary>
     public bool test;
@@ -33,7 +33,7 @@ public sealed class TutorialMap : Behaviour
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
 
     /// <summary>Boost steps asked for while another one was up, shown in turn.</summary>
-    private static readonly Queue<int> _boostSteps = new();
+    private static Queue<int> _boostSteps => GameSession.Current.Tutorial.boostSteps;
 
     private static bool IsBoostStep(int step) => step is >= StepBoost1 and <= StepBoost3;
 
@@ -179,11 +179,4 @@ public sealed class TutorialMap : Behaviour
         Prefs.Save();
     }
 
-    internal static void ResetTour()
-    {
-        instance = null;
-        isTutorialMap = false;
-        currentStep = 0;
-        _boostSteps.Clear();
-    }
 }
