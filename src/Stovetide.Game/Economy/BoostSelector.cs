@@ -124,7 +124,7 @@ public abstract class BoostSelector : Behaviour
         // The popup may already be on its way out.
         if (LevelScreen.instance.IsAlive() && !LevelScreen.instance!.IsShowing) yield break;
         var go = GameObject;
-        Tween.Scale(go, PulseScale, 0.3f).Ease(Ease.InBack).OnComplete(() => Tween.Scale(go, Vector3.One, 0.3f).Ease(Ease.OutBack));
+        Tween.Scale(go, PulseScale, 0.3f).Ease(Ease.InBack).Then(Tween.Scale(go, Vector3.One, 0.3f).Ease(Ease.OutBack));
         var sparkle = DataManager.instance?.data?.Templates.starUpgrade;
         if (sparkle != null)
         {
