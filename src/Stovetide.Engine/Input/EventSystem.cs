@@ -65,7 +65,8 @@ public sealed class EventSystem
         for (int i = _order.Count - 1; i >= 0; i--)
         {
             var g = _order[i];
-            if (g.RaycastTarget && g.ContainsCanvasPoint(canvasPoint)) return g.GameObject;
+            if (g.RaycastTarget && g.ContainsCanvasPoint(canvasPoint) && (_order.MaskOf(i)?.ContainsCanvasPoint(canvasPoint) ?? true))
+                return g.GameObject;
         }
         return null;
     }

@@ -44,9 +44,6 @@ public sealed class LevelSimulation
 
     public KitchenBot Bot => _bot;
 
-    /// <summary>Forgets every static the game keeps across runtimes, so the next runtime starts as a new process would.</summary>
-    public static void ResetProcessState() => StaticState.Reset();
-
     /// <summary>Sets the kitchen the player owns for the chosen level.</summary>
     public static void ApplyUpgrades(UpgradeProfile profile) => ApplyUpgrades(profile, GameSetting.Num_Levels);
 

@@ -24,9 +24,16 @@ public sealed class DragButton : KitchenStation<DragButton.Function>
         Machine = 13,
     }
 
+    /// <summary>Something burnt during this level.</summary>
+    public static ref bool isBurnt => ref GameSession.Current.Kitchen.isBurnt;
+    /// <summary>Burnt food went into the recycle bin during this level.</summary>
+    public static ref bool ItemsRecycleBin => ref GameSession.Current.Kitchen.ItemsRecycleBin;
+
     public int PanSucsageID;
 
     public override RestaurantKitchen Kitchen => BurgerBarKitchen.Kitchen;
+    public override ref bool Burnt => ref isBurnt;
+    public override ref bool Binned => ref ItemsRecycleBin;
     protected override int SecondPanIndex
     {
         get => PanSucsageID;

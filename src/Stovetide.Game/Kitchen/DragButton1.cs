@@ -25,10 +25,17 @@ public sealed class DragButton1 : KitchenStation<DragButton1.Function>
         MachineBread = 14,
     }
 
+    /// <summary>Something burnt during this grill level.</summary>
+    public static ref bool isBurnt => ref GameSession.Current.Kitchen.grillBurnt;
+    /// <summary>Burnt food went into the recycle bin during this grill level.</summary>
+    public static ref bool ItemsRecycleBin => ref GameSession.Current.Kitchen.grillRecycleBin;
+
     /// <summary>On a rib pan, its index.</summary>
     public int PanRibID;
 
     public override RestaurantKitchen Kitchen => GrillKitchen.Kitchen;
+    public override ref bool Burnt => ref isBurnt;
+    public override ref bool Binned => ref ItemsRecycleBin;
     protected override int SecondPanIndex
     {
         get => PanRibID;

@@ -5,7 +5,7 @@ namespace Stovetide.Game;
 /// <summary>Shows the ingredient stations of the level's menu; buns, meat, pans, plates and the drink machine are always there.</summary>
 public sealed class FoodManage : Behaviour
 {
-    public static FoodManage? instance;
+    public static ref FoodManage? instance => ref GameSession.Current.Kitchen.FoodManage;
 
     public GameObject? _hotdog1, hotdog2;
     public GameObject? Tomato, Tuongca, Lectuce, Chesse, Potato, Machine;

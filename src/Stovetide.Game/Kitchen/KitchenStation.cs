@@ -41,8 +41,8 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
         else SecondPanIndex = index;
     }
     /// <summary>The restaurant's failure flags of this level.</summary>
-    public abstract bool Burnt { get; set; }
-    public abstract bool Binned { get; set; }
+    public abstract ref bool Burnt { get; }
+    public abstract ref bool Binned { get; }
 
     public StationRole Role => Kitchen.Role(Kind);
 
@@ -270,6 +270,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
     private void FinishThrowAway(GameManage m)
     {
         Binned = true;
+        MissionProgress.Count(GameConstan.MISSION_THROW);
         if (LevelTypes.Rule(GameSetting.isFinish) == LevelRule.NoRecycleBin) LoseLevel(m);
     }
 
@@ -380,21 +381,13 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
     {
         if (dish == null) return;
         Tween.Scale(dish, new Vector3(1.2f, 1.1f, 1f), 0.3f).Ease(Ease.InBack)
-            .OnComplete(() => Tween.Scale(dish, 1f, 0.3f).Ease(Ease.OutBack));
+            .Then(Tween.Scale(dish, 1f, 0.3f).Ease(Ease.OutBack));
     }
 }
 
-/// <summary>
-/// A station of one restaurant, whose kinds are <typeparamref name="TKind"/>. The failure flags are statics of this
-/// type, so each restaurant keeps its own.
-/// </summary>
+/// <summary>A station of one restaurant, whose kinds are <typeparamref name="TKind"/>.</summary>
 public abstract class KitchenStation<TKind> : KitchenStation where TKind : struct, Enum
 {
-    /// <summary>Something burnt during this level.</summary>
-    public static bool isBurnt;
-    /// <summary>Burnt food went into the recycle bin during this level.</summary>
-    public static bool ItemsRecycleBin;
-
     public TKind FoodID;
 
     public override int Kind
@@ -408,15 +401,4 @@ public abstract class KitchenStation<TKind> : KitchenStation where TKind : struc
 
     internal override void SetKind(int kind) => FoodID = Unsafe.As<int, TKind>(ref kind);
 
-    public override bool Burnt
-    {
-        get => isBurnt;
-        set => isBurnt = value;
-    }
-
-    public override bool Binned
-    {
-        get => ItemsRecycleBin;
-        set => ItemsRecycleBin = value;
-    }
 }

@@ -142,10 +142,12 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
         c.OrderSussuce(j, code);
         Fly(code, c, screenPosition, kitchen);
         Empty(code, kitchen);
+        MissionProgress.CountDish(code, grill: GameSetting.Num_Levels >= GameConstan.levelRestaurant2);
 
         if (c.idFood[0] == 0 && c.idFood[1] == 0 && c.idFood[2] == 0)
         {
             c.OrderDone();
+            MissionProgress.Count(GameConstan.MISSION_SERVE);
             c.GameObject.Tag = PlayerController.TagServed;
             if (c.isHeart) CaculatorHeart();
             else CaculatorGameEnd();

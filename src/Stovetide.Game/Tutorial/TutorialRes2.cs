@@ -9,9 +9,9 @@ namespace Stovetide.Game;
 /// </summary>
 public partial class TutorialRes2 : Behaviour
 {
-    public static TutorialRes2? instance;
-    public static bool isTutorial;
-    public static int CurrentStep;
+    public static ref TutorialRes2? instance => ref GameSession.Current.Tutorial.TutorialRes2;
+    public static ref bool isTutorial => ref GameSession.Current.Tutorial.res2Tour;
+    public static ref int CurrentStep => ref GameSession.Current.Tutorial.res2Step;
 
     protected override void Awake()
     {

@@ -35,10 +35,13 @@ public sealed class GrillLevelTests
     [InlineData(20, 9, true)]
     public void Failure_flags_left_by_the_other_restaurant_lose_no_level(int level, int type, bool binRule)
     {
-        // A level of the other restaurant ended with something burnt and binned.
-        DragButton.isBurnt = DragButton.ItemsRecycleBin = level > 30;
-        DragButton1.isBurnt = DragButton1.ItemsRecycleBin = level <= 30;
-        using var scene = new LevelScene(level, () => GameSetting.isFinish = type);
+        using var scene = new LevelScene(level, () =>
+        {
+            GameSetting.isFinish = type;
+            // A level of the other restaurant ended with something burnt and binned.
+            DragButton.isBurnt = DragButton.ItemsRecycleBin = level > 30;
+            DragButton1.isBurnt = DragButton1.ItemsRecycleBin = level <= 30;
+        });
         scene.Run(1f);
 
         Assert.False(scene.Manage._gameLose.ActiveSelf, binRule ? "a stale bin flag lost the level" : "a stale burn flag lost the level");
