@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Stovetide.Bench;
 
 /// <summary>
-/// One built program started as <c>dotnet program.dll</c>: its wall time from start to exit and its peak resident
-/// memory (the kernel's high-water mark, read while it runs).
+/// One built program started as <c>dotnet program.dll</c> from its own project's build output: its wall time from
+/// start to exit and its peak resident memory (the kernel's high-water mark, read while it runs).
 /// </summary>
 internal readonly record struct ProcessRun(double Seconds, long PeakBytes, string Output, int ExitCode)
 {
@@ -16,7 +17,7 @@ internal readonly record struct ProcessRun(double Seconds, long PeakBytes, strin
         {
             RedirectStandardOutput = true, RedirectStandardError = true,
         };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, dll));
+        psi.ArgumentList.Add(Built(dll));
         foreach (var a in args) psi.ArgumentList.Add(a);
         var sw = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;
@@ -34,6 +35,12 @@ internal readonly record struct ProcessRun(double Seconds, long PeakBytes, strin
         errors.Wait();
         return new ProcessRun(seconds, peak, output.Result, p.ExitCode);
     }
+
+    /// <summary>Where the build put <paramref name="dll"/>, as the bench's project recorded it.</summary>
+    private static string Built(string dll) =>
+        typeof(ProcessRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "program:" + dll)?.Value
+        ?? throw new InvalidOperationException($"the bench was built without the path of {dll}");
 
     /// <summary>VmHWM of a running process, in bytes; 0 once it is gone.</summary>
     private static long HighWaterMark(string status)

@@ -59,10 +59,11 @@ internal sealed class AtlasPage
             x += gw;
             shelf = Math.Max(shelf, gh);
         }
-        // Shared pages are only as tall as their shelves need.
+        // Shared pages are only as wide and as tall as their shelves need: two wide backgrounds stacked on a page
+        // leave half of it empty otherwise, and an empty texel costs as much memory as a painted one.
         for (int p = 0; p < pages.Count; p++)
             if (pages[p].height == 0)
-                pages[p] = (Size, pages[p].placed.Max(pl => pl.Y + pl.Height + Gutter), pages[p].placed);
+                pages[p] = (pages[p].placed.Max(pl => pl.X + pl.Width + Gutter), pages[p].placed.Max(pl => pl.Y + pl.Height + Gutter), pages[p].placed);
         return pages;
     }
 
@@ -86,19 +87,13 @@ internal sealed class AtlasPage
         }
     }
 
-    /// <summary>Uploads a page image and points each placed sprite at its rectangle.</summary>
-    public static unsafe AtlasPage Upload(byte[] image, int width, int height, IReadOnlyList<Placement> placed, float density)
+    /// <summary>
+    /// Uploads a page image (at the start of <paramref name="chain"/>, which has room for its mipmaps, see
+    /// <see cref="MipChain"/>) and points each placed sprite at its rectangle.
+    /// </summary>
+    public static AtlasPage Upload(byte[] chain, int width, int height, IReadOnlyList<Placement> placed, float density)
     {
-        Texture2D texture;
-        fixed (byte* data = image)
-        {
-            var img = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(img);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var page = new AtlasPage(texture, density);
+        var page = new AtlasPage(MipChain.Upload(chain, width, height, PixelFormat.UncompressedR8G8B8A8), density);
         foreach (var p in placed)
         {
             p.Sprite.TextureHandle = new SpriteTexture(page, (float)p.X / width, (float)p.Y / height,

@@ -11,42 +11,62 @@ internal static class DistanceField
     private const float Far = 1e20f;
 
     /// <summary>
+    /// Working memory for one thread's transforms, grown to the largest bitmap seen and reused: a font's glyphs
+    /// are turned into distances by the hundred at start-up, and fresh buffers for each pile up as garbage.
+    /// </summary>
+    public sealed class Scratch
+    {
+        internal float[] Inside = [], Outside = [], F = [], D = [], Z = [];
+        internal int[] V = [];
+        private byte[] _coverage = [];
+
+        /// <summary>A cleared bitmap of <paramref name="length"/> bytes to draw coverage into.</summary>
+        public Span<byte> Coverage(int length)
+        {
+            var span = Grow(ref _coverage, length).AsSpan(0, length);
+            span.Clear();
+            return span;
+        }
+
+        internal static T[] Grow<T>(ref T[] buffer, int length) => buffer.Length >= length ? buffer : buffer = new T[length];
+    }
+
+    /// <summary>
     /// Distance of every pixel centre to the shape's edge in pixels: negative inside, positive outside.
-    /// A pixel is inside when its coverage is at least half.
+    /// A pixel is inside when its coverage is at least half. The result lives in <paramref name="scratch"/> until its next use.
     /// </summary>
     // Runs once per glyph at start-up: compile it optimised straight away rather than warming up through slow tiers.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] Signed(ReadOnlySpan<byte> coverage, int width, int height)
+    public static ReadOnlySpan<float> Signed(ReadOnlySpan<byte> coverage, int width, int height, Scratch scratch)
     {
         int n = width * height;
-        var toInside = new float[n];
-        var toOutside = new float[n];
+        var toInside = Scratch.Grow(ref scratch.Inside, n);
+        var toOutside = Scratch.Grow(ref scratch.Outside, n);
         for (int i = 0; i < n; i++)
         {
             bool inside = coverage[i] >= 128;
             toInside[i] = inside ? 0f : Far;
             toOutside[i] = inside ? Far : 0f;
         }
-        Transform(toInside, width, height);
-        Transform(toOutside, width, height);
-        var result = new float[n];
+        Transform(toInside, width, height, scratch);
+        Transform(toOutside, width, height, scratch);
         for (int i = 0; i < n; i++)
         {
             // Half a pixel puts the edge between the last pixel in and the first one out.
-            result[i] = toInside[i] > 0f ? MathF.Sqrt(toInside[i]) - 0.5f : 0.5f - MathF.Sqrt(toOutside[i]);
+            toInside[i] = toInside[i] > 0f ? MathF.Sqrt(toInside[i]) - 0.5f : 0.5f - MathF.Sqrt(toOutside[i]);
         }
-        return result;
+        return toInside.AsSpan(0, n);
     }
 
     /// <summary>Squared distance transform in place: columns, then rows.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Transform(float[] grid, int width, int height)
+    private static void Transform(float[] grid, int width, int height, Scratch scratch)
     {
         int longest = Math.Max(width, height);
-        var f = new float[longest];
-        var d = new float[longest];
-        var v = new int[longest];
-        var z = new float[longest + 1];
+        var f = Scratch.Grow(ref scratch.F, longest);
+        var d = Scratch.Grow(ref scratch.D, longest);
+        var v = Scratch.Grow(ref scratch.V, longest);
+        var z = Scratch.Grow(ref scratch.Z, longest + 1);
         for (int x = 0; x < width; x++)
         {
             for (int y = 0; y < height; y++) f[y] = grid[y * width + x];

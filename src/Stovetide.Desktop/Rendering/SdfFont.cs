@@ -87,17 +87,10 @@ internal sealed class SdfFont
     }
 
     /// <summary>Sends the atlas to the GPU (needs the window); the CPU copy is dropped afterwards.</summary>
-    public unsafe void Upload()
+    public void Upload()
     {
         if (IsUploaded || _pixels == null) return;
-        fixed (byte* data = _pixels)
-        {
-            var image = new Raylib_cs.Image { Data = data, Width = AtlasWidth, Height = AtlasHeight, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            _texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref _texture);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        _texture = MipChain.Upload(_pixels, AtlasWidth, AtlasHeight, PixelFormat.UncompressedGrayscale);
         _pixels = null;
     }
 
@@ -126,7 +119,9 @@ internal sealed class SdfFont
         var cells = new Cell[count];
         try
         {
-            Parallel.For(0, count, i => cells[i] = Cell.From(raw[i]));
+            // One scratch per worker thread, reused for all the glyphs it takes.
+            Parallel.For(0, count, () => new DistanceField.Scratch(),
+                (i, _, scratch) => { cells[i] = Cell.From(raw[i], scratch); return scratch; }, _ => { });
         }
         finally
         {
@@ -149,7 +144,8 @@ internal sealed class SdfFont
             shelf = Math.Max(shelf, c.Height);
         }
         int height = (y + shelf + 4) / 4 * 4;
-        var pixels = new byte[AtlasWidth * height];
+        // Room for the mipmaps after the atlas.
+        var pixels = new byte[MipChain.Length(AtlasWidth, height, 1)];
         var glyphs = new Glyph[count];
         for (int i = 0; i < count; i++)
         {
@@ -167,7 +163,7 @@ internal sealed class SdfFont
     private readonly record struct Cell(int Width, int Height, float X, float Y, float Advance, byte[] Values)
     {
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-        public static unsafe Cell From(GlyphInfo g)
+        public static unsafe Cell From(GlyphInfo g, DistanceField.Scratch scratch)
         {
             const int pad = Spread * Oversample;
             float advance = (float)g.AdvanceX / Oversample;
@@ -179,9 +175,9 @@ internal sealed class SdfFont
 
             int pw = (w + 2 * pad + Oversample - 1) / Oversample * Oversample;
             int ph = (h + 2 * pad + Oversample - 1) / Oversample * Oversample;
-            var coverage = new byte[pw * ph];
-            for (int row = 0; row < h; row++) source.Slice(row * w, w).CopyTo(coverage.AsSpan((row + pad) * pw + pad, w));
-            var distance = DistanceField.Signed(coverage, pw, ph);
+            var coverage = scratch.Coverage(pw * ph);
+            for (int row = 0; row < h; row++) source.Slice(row * w, w).CopyTo(coverage.Slice((row + pad) * pw + pad, w));
+            var distance = DistanceField.Signed(coverage, pw, ph, scratch);
 
             int cw = pw / Oversample, ch = ph / Oversample;
             var values = new byte[cw * ch];

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -72,7 +73,12 @@ internal sealed class SpriteLoader : IDisposable
             _pages.RemoveAt(i);
         }
         var missing = wanted.Where(s => !(s.TextureHandle is SpriteTexture t && (t.Density >= _density || t.Density >= s.Density))).ToList();
-        if (missing.Count > 0) Load(missing, $"scene {scenes.ActiveScene.BuildIndex} \"{scenes.ActiveScene.Name}\"");
+        if (missing.Count == 0) return;
+        Load(missing, $"scene {scenes.ActiveScene.BuildIndex} \"{scenes.ActiveScene.Name}\"");
+        // The page buffers and what the painters left are garbage now, most of it large: hand it back before the
+        // scene plays, so its own allocations do not pile up on top of it.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private void Load(IReadOnlyList<Sprite> sprites, string what)
@@ -80,18 +86,28 @@ internal sealed class SpriteLoader : IDisposable
         var clock = Stopwatch.StartNew();
         float density = _density;
         var layout = AtlasPage.Layout(sprites.Select(s => { var (w, h) = s.SizeAt(density); return (s, w, h); }).ToList());
-        var images = new byte[layout.Count][];
-        var keys = new string?[layout.Count];
+        // Pages from the cache go up one by one through one buffer; pages to paint each get their own, painted together.
         var toPaint = new List<(int page, AtlasPage.Placement at)>();
+        var painting = new byte[layout.Count][];
+        var keys = new string?[layout.Count];
+        byte[]? read = null;
         int fromCache = 0;
         for (int p = 0; p < layout.Count; p++)
         {
             var (w, h, placed) = layout[p];
             // Sprites made from raw pixels have no recipe to key on; their pages are never cached.
             keys[p] = _cache == null || placed.Exists(at => !at.Sprite.IsPainted) ? null : PageKey(placed, density);
-            images[p] = keys[p] is { } key && _cache!.Read(key, w * h * 4) is { } cached ? cached : null!;
-            if (images[p] != null) { fromCache++; continue; }
-            images[p] = new byte[w * h * 4];
+            if (keys[p] is { } key)
+            {
+                read ??= new byte[layout.Max(l => MipChain.Length(l.width, l.height, 4))];
+                if (_cache!.TryRead(key, read.AsSpan(0, w * h * 4)))
+                {
+                    _pages.Add(AtlasPage.Upload(read, w, h, placed, density));
+                    fromCache++;
+                    continue;
+                }
+            }
+            painting[p] = new byte[MipChain.Length(w, h, 4)];
             foreach (var at in placed) toPaint.Add((p, at));
         }
         Parallel.ForEach(toPaint, job =>
@@ -100,15 +116,15 @@ internal sealed class SpriteLoader : IDisposable
             var painted = at.Sprite.Paint(MathF.Min(density, at.Sprite.Density));
             if (painted.Width != at.Width || painted.Height != at.Height)
                 throw new InvalidOperationException($"Sprite '{at.Sprite.Name}' painted {painted.Width}×{painted.Height}, not the {at.Width}×{at.Height} it was laid out at.");
-            AtlasPage.Blit(images[job.page], layout[job.page].width, at, painted.Rgba);
+            AtlasPage.Blit(painting[job.page], layout[job.page].width, at, painted.Rgba);
         });
         for (int p = 0; p < layout.Count; p++)
         {
+            if (painting[p] is not { } image) continue;
             var (w, h, placed) = layout[p];
-            bool painted = toPaint.Exists(j => j.page == p);
-            if (painted && keys[p] is { } key) _cache!.Write(key, images[p]);
-            _pages.Add(AtlasPage.Upload(images[p], w, h, placed, density));
-            images[p] = null!;
+            if (keys[p] is { } key) _cache!.Write(key, image.AsSpan(0, w * h * 4));
+            _pages.Add(AtlasPage.Upload(image, w, h, placed, density));
+            painting[p] = null!;
         }
         // The pixels live on the GPU now; what a painter kept in memory can go.
         foreach (var s in sprites) s.DropPixels();

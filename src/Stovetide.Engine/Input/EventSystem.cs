@@ -79,7 +79,8 @@ public sealed class EventSystem
         for (int i = _order.Count - 1; i >= 0; i--)
         {
             var g = _order[i];
-            if (g.RaycastTarget && g.ContainsCanvasPoint(canvasPoint)) return i;
+            if (g.RaycastTarget && g.ContainsCanvasPoint(canvasPoint) && (_order.MaskOf(i)?.ContainsCanvasPoint(canvasPoint) ?? true))
+                return i;
         }
         return -1;
     }
@@ -182,7 +183,8 @@ public sealed class EventSystem
             if (!g.RaycastTarget || !g.Transform.IsChildOf(pressed.Transform)) continue;
             if (topmostPart && i < top) return false;
             topmostPart = false;
-            if (g.CanvasDistanceTo(_data.CanvasPosition) <= slop) return true;
+            // Never through the clip of a scrolled list: what the clip hides takes no release.
+            if (g.CanvasDistanceTo(_data.CanvasPosition) <= slop && (_order.MaskOf(i)?.ContainsCanvasPoint(_data.CanvasPosition) ?? true)) return true;
         }
         return false;
     }

@@ -72,6 +72,53 @@ public sealed class ContentCache
         return file.AsSpan(HeaderSize).ToArray();
     }
 
+    /// <summary>
+    /// Reads an entry of exactly <paramref name="into"/>'s length straight into it, without a copy of the file in
+    /// memory; false when it is missing or damaged (a damaged one is logged and removed), and then the span's
+    /// contents are undefined.
+    /// </summary>
+    public bool TryRead(string key, Span<byte> into)
+    {
+        string path = PathOf(key);
+        string? problem;
+        Span<byte> header = stackalloc byte[HeaderSize];
+        try
+        {
+            if (!File.Exists(path)) return false;
+            using var file = File.OpenHandle(path);
+            long length = RandomAccess.GetLength(file);
+            problem = ReadFully(file, header, 0) < HeaderSize ? "not a cache entry" : CheckHeader(header, length, into.Length);
+            if (problem == null && ReadFully(file, into, HeaderSize) < into.Length) problem = "cut short";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cache: could not read {key} ({e.Message}); making it again.");
+            return false;
+        }
+        if (problem == null)
+        {
+            Span<byte> hash = stackalloc byte[32];
+            SHA256.HashData(into, hash);
+            if (!hash.SequenceEqual(header[12..])) problem = "checksum does not match";
+        }
+        if (problem == null) return true;
+        Log.Warning($"Cache: {key} was damaged ({problem}); making it again.");
+        try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        return false;
+    }
+
+    private static int ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into, long offset)
+    {
+        int total = 0;
+        while (total < into.Length)
+        {
+            int n = RandomAccess.Read(file, into[total..], offset + total);
+            if (n == 0) break;
+            total += n;
+        }
+        return total;
+    }
+
     /// <summary>Stores an entry (written aside and moved into place, so a crash never leaves half an entry under its name).</summary>
     public void Write(string key, ReadOnlySpan<byte> data)
     {
@@ -115,12 +162,20 @@ public sealed class ContentCache
 
     private static string? Check(byte[] file, int? expectedLength)
     {
-        if (file.Length < HeaderSize || !file.AsSpan(0, 4).SequenceEqual(Magic)) return "not a cache entry";
-        long length = BitConverter.ToInt64(file, 4);
-        if (length != file.Length - HeaderSize) return "cut short";
-        if (expectedLength is int want && want != length) return $"{length} bytes instead of {want}";
+        if (file.Length < HeaderSize) return "not a cache entry";
+        if (CheckHeader(file.AsSpan(0, HeaderSize), file.Length, expectedLength) is { } problem) return problem;
         Span<byte> hash = stackalloc byte[32];
         SHA256.HashData(file.AsSpan(HeaderSize), hash);
         return hash.SequenceEqual(file.AsSpan(12, 32)) ? null : "checksum does not match";
+    }
+
+    /// <summary>What is wrong with an entry's header, given the file's length; null when nothing is.</summary>
+    private static string? CheckHeader(ReadOnlySpan<byte> header, long fileLength, int? expectedLength)
+    {
+        if (!header[..4].SequenceEqual(Magic)) return "not a cache entry";
+        long length = BitConverter.ToInt64(header[4..12]);
+        if (length != fileLength - HeaderSize) return "cut short";
+        if (expectedLength is int want && want != length) return $"{length} bytes instead of {want}";
+        return null;
     }
 }
