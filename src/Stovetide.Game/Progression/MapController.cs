@@ -50,6 +50,8 @@ public sealed class MapController : Behaviour
     protected override void Start()
     {
         var data = DataManager.instance?.data;
+        // A map opened first thing in a run must not wait for the sound manager's start to know the stored level.
+        SettingSoundMusic.LoadStored();
         if (audioMap != null)
         {
             audioMap.Clip = data?._music.menu_music;

@@ -41,7 +41,7 @@ public static class ServicesBuilder
         var fb = logout.GameObject.AddComponent<FBLoginLogout>();
         fb.button = logout;
         fb.face = logout.GetComponent<Image>();
-        logout.OnClick.AddListener(settings.updateGraphicsButtonFacebook);
+        fb.changed = settings.updateGraphicsButtonFacebook;
         settings.btnFacebook = logout.GameObject;
 
         ClosesOnEscape(IconButton("Close", card.Transform, MapScenery.Sprites.CloseButton, SettingsW / 2 - 30, SettingsH / 2 - 40,

@@ -9,6 +9,8 @@ public sealed class FBLoginLogout : Behaviour
     public Image? face;
     /// <summary>The friends' scores on the same screen, hidden on logout.</summary>
     public GameObject? highScores;
+    /// <summary>Told after a logout, for the screen around the button.</summary>
+    public Action? changed;
 
     protected override void Awake() => button?.OnClick.AddListener(Click);
 
@@ -35,6 +37,7 @@ public sealed class FBLoginLogout : Behaviour
             button?.GameObject.SetActive(true);
             highScores?.SetActive(false);
             Refresh();
+            changed?.Invoke();
             return;
         }
         SocialCard.Ask("", "Please login to Facebook from level screen first.", "Ok", null, _ => { });
