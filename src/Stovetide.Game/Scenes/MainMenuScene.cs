@@ -36,6 +36,7 @@ public static class MainMenuScene
         menu.audio = music;
         root.AddComponent<MyAppStart>();
         root.AddComponent<InternetChecker>();
+        ServicesBuilder.MenuFriends(root.Transform);
         var settings = ServicesBuilder.Settings(root.Transform, null);
         ServicesBuilder.Gear(root.Transform, 880, 640, settings.GameObject);
 

@@ -199,6 +199,62 @@ public static class ServicesBuilder
         return avatar;
     }
 
+    /// <summary>The menu's friends: the older score panel on the left and the plain login button in the corner.</summary>
+    public static FacebookManager MenuFriends(Transform parent)
+    {
+        const float w = 500f, h = 760f, viewH = 470f;
+        var panel = Image("FriendsScores", parent, UiSkin.Panel(w, h, Palette.Cream.WithAlpha(0.92f)), -745, -140, raycast: true).GameObject;
+        Label("Title", panel.Transform, "FRIENDS", 0, h / 2 - 60, 60f, Palette.Charcoal, w - 40);
+        var manager = panel.AddComponent<FacebookManager>();
+        var templates = Node("Templates", panel.Transform);
+        templates.SetActive(false);
+
+        var view = Image("ScrollView", panel.Transform, null, 0, 45, new Vector2(w - 40, viewH), Color.Clear, raycast: true);
+        view.GameObject.AddComponent<RectMask>().Size = new Vector2(w - 40, viewH);
+        var grid = Node("Grid", view.Transform);
+        var content = Node("Content", grid.Transform, 0, viewH / 2 - 60);
+        var scroller = view.GameObject.AddComponent<ListScroller>();
+        scroller.content = grid.Transform;
+        scroller.viewHeight = viewH;
+        manager.scrollView = view.GameObject;
+        manager.content = content.Transform;
+        manager.rowStep = 118f;
+        manager.friendTemplate = FriendScoreRow(templates.Transform, w - 60);
+
+        var login = Button("Login", panel.Transform, "LOG IN", 0, 45, manager.LoginFB, Palette.Sky, 320f, 130f, 56f);
+        manager.btn_FB = login.GameObject;
+
+        var me = Image("Me", panel.Transform, UiSkin.Panel(w - 40, 140, Palette.WoodLight, 36), 0, -h / 2 + 95).GameObject;
+        var ava = Image("Ava", me.Transform, ServiceArt.Disc(), -155, 0, new Vector2(100, 100));
+        manager.my_Ava = ava.GameObject.AddComponent<Avatar>();
+        manager.my_Ava.picture = ava;
+        manager.my_Ava.initial = Label("Initial", ava.Transform, "", 0, 2, 50f, Palette.White, 100f, outline: 4f);
+        manager.my_Name = Label("Name", me.Transform, "You", 10, 0, 48f, Palette.Charcoal, 200f, TextAlign.MiddleLeft);
+        manager.my_Coin = Label("Coin", me.Transform, "", 125, 0, 44f, Palette.Charcoal, 160f, TextAlign.MiddleRight);
+
+        var corner = Node("FacebookMan", parent, -800, 660);
+        var man = corner.AddComponent<FacebookMan>();
+        man.LoginBtn = Button("Login", corner.Transform, "LOG IN", 0, 0, man.loginFB, Palette.Sky, 300f, 110f, 48f).GameObject;
+        man.LogoutBtn = Button("Logout", corner.Transform, "LOG OUT", 0, 0, man.logoutFB, Palette.Tomato, 300f, 110f, 48f).GameObject;
+        return manager;
+    }
+
+    private static GameObject FriendScoreRow(Transform templates, float width)
+    {
+        var row = Node("friends", templates);
+        Image("Back", row.Transform, UiSkin.Panel(width, 108, Palette.White.WithAlpha(0.85f), 34), 0, 0);
+        var medal = Image("Image", row.Transform, ServiceArt.Disc(), -width / 2 + 40, 0, new Vector2(64, 64), Palette.Mustard);
+        Label("rank", medal.Transform, "1", 0, 2, 36f, Palette.White, 64f, outline: 3f);
+        var ava = Node("ava", row.Transform, -width / 2 + 115, 0);
+        var img = Image("avaImage", ava.Transform, ServiceArt.Disc(), 0, 0, new Vector2(80, 80));
+        var avatar = img.GameObject.AddComponent<Avatar>();
+        avatar.picture = img;
+        avatar.initial = Label("Initial", img.Transform, "", 0, 2, 40f, Palette.White, 80f, outline: 3f);
+        Label("name", row.Transform, "", -width / 2 + 245, 0, 40f, Palette.Charcoal, 160f, TextAlign.MiddleLeft);
+        Label("coin", row.Transform, "", width / 2 - 75, 0, 36f, Palette.Outline, 120f, TextAlign.MiddleRight);
+        return row;
+    }
+
     private static GameObject PostScoreCard(Transform parent, FBManager panel)
     {
         var root = Node("PostScore", parent);

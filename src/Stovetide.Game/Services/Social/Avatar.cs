@@ -21,6 +21,9 @@ public sealed class Avatar : Behaviour
     private CancellationTokenSource? _cancel;
     private string _id = "";
 
+    /// <summary>The downloaded picture's pixels while it shows.</summary>
+    public SpritePixels? Pixels { get; private set; }
+
     /// <summary>Whether a download is still on its way.</summary>
     public bool IsLoading => _download is { IsCompleted: false };
 
@@ -49,6 +52,7 @@ public sealed class Avatar : Behaviour
     private void Drawn(string id, string name)
     {
         HasPicture = false;
+        Pixels = null;
         if (picture != null)
         {
             picture.Sprite = ServiceArt.Disc();
@@ -66,15 +70,20 @@ public sealed class Avatar : Behaviour
     {
         if (_download is not { IsCompleted: true } done) return;
         _download = null;
-        if (done.IsCompletedSuccessfully && done.Result is { } px && picture != null)
-        {
-            // The sprite is made here, on the main thread; only the decoding ran on the worker.
-            picture.Sprite = new Sprite("friend." + _id, px.Width, px.Height, px.Rgba, picture.Size);
-            picture.Color = Color.White;
-            initial?.GameObject.SetActive(false);
-            HasPicture = true;
-        }
+        // The sprite is made here, on the main thread; only the decoding ran on the worker.
+        if (done.IsCompletedSuccessfully && done.Result is { } px) ShowPixels(px);
         else Log.Info($"No picture for {_id}; the drawn avatar stays.");
+    }
+
+    /// <summary>Shows a picture already in hand (a cached one) in place of the drawn avatar.</summary>
+    public void ShowPixels(SpritePixels px)
+    {
+        if (picture == null) return;
+        picture.Sprite = new Sprite("friend." + _id, px.Width, px.Height, px.Rgba, picture.Size);
+        picture.Color = Color.White;
+        initial?.GameObject.SetActive(false);
+        HasPicture = true;
+        Pixels = px;
     }
 
     protected override void OnDisable() => Cancel();
