@@ -42,7 +42,7 @@ internal sealed class GameHost
     public static int Run(LaunchOptions launch)
     {
         bool scripted = launch.ScreenshotPath != null || launch.Frames != null;
-        FontLibrary.Preload();
+        FontLibrary.Preload(GameBootstrap.ExistingCache(launch.DataDir));
         if (!GameWindow.Open(vsync: !scripted, out var problem))
         {
             Console.Error.WriteLine(GameWindow.Explain(problem));
@@ -50,13 +50,13 @@ internal sealed class GameHost
         }
         try
         {
-            FontLibrary.Install();
             using var runtime = GameRuntime.Create(new RuntimeOptions
             {
                 DataDir = launch.DataDir, Seed = launch.Seed, Offline = launch.Offline, DevMode = launch.Dev,
                 LogToFile = true, Version = Version,
             });
             GameContent.Cache = GameBootstrap.OpenCache(runtime);
+            FontLibrary.Install(GameContent.Cache);
             using var audio = RaylibAudioBackend.Open();
             runtime.Audio.Backend = audio;
             using var renderer = new SceneRenderer(GameContent.Cache);
