@@ -63,11 +63,14 @@ internal static class MipChain
         Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>Builds the levels and uploads the image with them, filtered trilinearly and clamped at the edges.</summary>
-    public static unsafe Texture2D Upload(byte[] chain, int width, int height, PixelFormat format)
+    /// <summary>
+    /// Builds the levels (unless <paramref name="built"/> says they are made already) and uploads the image with them,
+    /// filtered trilinearly and clamped at the edges.
+    /// </summary>
+    public static unsafe Texture2D Upload(byte[] chain, int width, int height, PixelFormat format, bool built = false)
     {
         int channels = format == PixelFormat.UncompressedGrayscale ? 1 : 4;
-        Build(chain, width, height, channels);
+        if (!built) Build(chain, width, height, channels);
         Texture2D texture;
         fixed (byte* data = chain)
         {

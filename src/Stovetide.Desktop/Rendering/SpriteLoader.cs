@@ -13,24 +13,42 @@ namespace Stovetide.Desktop.Rendering;
 /// uploaded before its first frame is drawn; pages no sprite of the new scene uses are freed. A sprite drawn that was
 /// not found that way is painted the moment it is first drawn. When the window grows past the painted density,
 /// everything is painted again, sharper. Painted pages are kept in the content cache, so later starts read them.
+/// Sprites that load when near (<see cref="Sprite.LoadsWhenNear"/>) are left out of that: each gets a page of its own
+/// when its picture comes close to the window (painted or read on a worker, waited for only once it is on screen), and
+/// the page is freed again when the picture is drawn nowhere near the window.
 /// </summary>
 internal sealed class SpriteLoader : IDisposable
 {
     /// <summary>Pixels painted per window pixel at scale 1: room for sprites shown somewhat larger than their native size.</summary>
     public const float Headroom = 1f;
+    /// <summary>How close to the window, in window widths, a picture that loads when near starts loading, and how far off it is let go.</summary>
+    public const float LoadMargin = 0.5f, KeepMargin = 1f;
 
     private readonly ContentCache? _cache;
     private readonly List<AtlasPage> _pages = new();
     private readonly ConditionalWeakTable<Sprite, string> _recipes = new();
+    private readonly Dictionary<Sprite, Nearby> _near = new(ReferenceEqualityComparer.Instance);
     private Scene? _scene;
     private float _density;
+    private int _frame;
+
+    /// <summary>A sprite that loads when near: its page once up, or its page image being made, and the last frame it was near.</summary>
+    private sealed class Nearby
+    {
+        public AtlasPage? Page;
+        public Task<PageImage>? Making;
+        public int SeenAt;
+    }
+
+    /// <summary>A page image with its mipmaps, ready to go up.</summary>
+    private sealed record PageImage(byte[] Chain, int Width, int Height, List<AtlasPage.Placement> Placed);
 
     public SpriteLoader(ContentCache? cache) => _cache = cache;
 
     /// <summary>Pixels per canvas unit sprites are painted at now (never more than a sprite's own density).</summary>
     public float Density => _density;
-    public int PageCount => _pages.Count;
-    public long TextureBytes => _pages.Sum(p => p.Bytes);
+    public int PageCount => _pages.Count + _near.Values.Count(n => n.Page != null);
+    public long TextureBytes => _pages.Sum(p => p.Bytes) + _near.Values.Sum(n => n.Page?.Bytes ?? 0);
 
     /// <summary>The density a window of this size needs.</summary>
     public static float DensityFor(ScreenInfo screen) => screen.Scale * Headroom;
@@ -40,6 +58,7 @@ internal sealed class SpriteLoader : IDisposable
     {
         float want = DensityFor(runtime.Screen);
         bool grown = want > _density * 1.001f;
+        LetGoOfFarOnes(everything: grown);
         if (!grown && ReferenceEquals(runtime.Scenes.ActiveScene, _scene)) return;
         if (grown)
         {
@@ -65,6 +84,7 @@ internal sealed class SpriteLoader : IDisposable
     private void LoadScene(SceneDirector scenes)
     {
         var wanted = SceneSprites.Of(scenes);
+        wanted.RemoveWhere(s => s.LoadsWhenNear);
         for (int i = _pages.Count - 1; i >= 0; i--)
         {
             var page = _pages[i];
@@ -143,8 +163,71 @@ internal sealed class SpriteLoader : IDisposable
         return "art/" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString())))[..32];
     }
 
+    /// <summary>
+    /// For a sprite that loads when near: whether to draw its picture, which is <paramref name="gap"/> window pixels off a
+    /// window <paramref name="windowWidth"/> wide (0 when it overlaps). Keeps the sprite while it is near, starts making
+    /// its page when it comes close, and puts it up (waiting for it if need be) once the picture is on screen.
+    /// </summary>
+    public bool Near(Sprite sprite, float gap, float windowWidth)
+    {
+        if (!_near.TryGetValue(sprite, out var near))
+        {
+            if (gap > windowWidth * LoadMargin) return false;
+            _near[sprite] = near = new Nearby();
+        }
+        else if (gap > windowWidth * KeepMargin) return false;
+        near.SeenAt = _frame;
+        if (near.Page == null)
+        {
+            if (_density <= 0f) _density = 1f;
+            float density = _density;
+            near.Making ??= Task.Run(() => MakeAlone(sprite, density));
+            if (gap > 0f && !near.Making.IsCompleted) return false;
+            var clock = Stopwatch.StartNew();
+            var image = near.Making.GetAwaiter().GetResult();
+            near.Making = null;
+            near.Page = AtlasPage.Upload(image.Chain, image.Width, image.Height, image.Placed, density, mipsBuilt: true);
+            sprite.DropPixels();
+            Log.Info($"Art: sprite {sprite.Name} came near the window: its own page of {image.Width}×{image.Height}, up in {clock.ElapsedMilliseconds} ms");
+        }
+        return gap <= 0f;
+    }
+
+    /// <summary>A page of one sprite with its mipmaps, read from the cache or painted (any thread).</summary>
+    private PageImage MakeAlone(Sprite sprite, float density)
+    {
+        var (sw, sh) = sprite.SizeAt(density);
+        var (w, h, placed) = AtlasPage.Layout([(sprite, sw, sh)])[0];
+        var chain = new byte[MipChain.Length(w, h, 4)];
+        var pixels = chain.AsSpan(0, w * h * 4);
+        string? key = _cache == null || !sprite.IsPainted ? null : PageKey(placed, density);
+        if (key == null || !_cache!.TryRead(key, pixels))
+        {
+            var painted = sprite.Paint(MathF.Min(density, sprite.Density));
+            AtlasPage.Blit(chain, w, placed[0], painted.Rgba);
+            if (key != null) _cache!.Write(key, pixels);
+        }
+        MipChain.Build(chain, w, h, 4);
+        return new PageImage(chain, w, h, placed);
+    }
+
+    /// <summary>Frees the pages of sprites that load when near and were not near in the last frame drawn (all of them when <paramref name="everything"/>).</summary>
+    private void LetGoOfFarOnes(bool everything)
+    {
+        int last = _frame++;
+        if (_near.Count == 0) return;
+        foreach (var (sprite, near) in _near)
+        {
+            if (!everything && near.SeenAt >= last) continue;
+            // A page still being made is dropped when done; its sprite starts afresh if it comes near again.
+            near.Page?.Release();
+            _near.Remove(sprite);
+        }
+    }
+
     public void Dispose()
     {
+        LetGoOfFarOnes(everything: true);
         foreach (var p in _pages) p.Release();
         _pages.Clear();
     }
