@@ -92,7 +92,11 @@ internal sealed class GameHost
             GameContent.Cache = GameBootstrap.OpenCache(runtime);
             FontLibrary.Install(GameContent.Cache);
             GameBootstrap.Attach(runtime);
-            if (GameBootstrap.Prepare()) return runtime;
+            if (GameBootstrap.Prepare())
+            {
+                SpriteLoader.WarmUp();
+                return runtime;
+            }
         }
         catch
         {

@@ -50,6 +50,21 @@ internal sealed class SpriteLoader : IDisposable
     public int PageCount => _pages.Count + _near.Values.Count(n => n.Page != null);
     public long TextureBytes => _pages.Sum(p => p.Bytes) + _near.Values.Sum(n => n.Page?.Bytes ?? 0);
 
+    /// <summary>
+    /// Runs the layout, keying and mipmap code once over a tiny sprite, off the main thread: much of it is generic code
+    /// compiled on first use, and a start-up would otherwise compile it on the main thread before its first frame.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var probe = Sprite.Solid("warm-up", Engine.Color.White, new Vector2(4, 4));
+        var (w, h, placed) = AtlasPage.Layout([(probe, 4, 4)])[0];
+        var chain = new byte[MipChain.Length(w, h, 4)];
+        AtlasPage.Blit(chain, w, placed[0], probe.Paint(probe.Density).Rgba);
+        MipChain.Build(chain, w, h, 4);
+        _ = new SpriteLoader(null).PageKey(placed, 1f);
+        probe.DropPixels();
+    }
+
     /// <summary>The density a window of this size needs.</summary>
     public static float DensityFor(ScreenInfo screen) => screen.Scale * Headroom;
 
