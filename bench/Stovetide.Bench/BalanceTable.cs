@@ -63,7 +63,6 @@ public static class BalanceTable
     /// <summary>One level in a fresh runtime, as a new installation would play it.</summary>
     public static SimulationResult Play(int level, BotSkill skill, UpgradeProfile upgrades, int seed)
     {
-        StaticState.Reset();
         var dir = Path.Combine(Path.GetTempPath(), "stovetide-balance", Guid.NewGuid().ToString("N"));
         try
         {

@@ -33,7 +33,7 @@ public static class BurgerBarBench
         ok &= Row("busy frame update", $"median {median:0.000} ms, p95 {p95:0.000} ms", "< 0.25 ms", median < 0.25);
         ok &= Row("steady busy frame allocations", $"{steadyBytes} bytes over {steady} frames", "0 bytes", steadyBytes == 0);
         foreach (var (bytes, count) in sizes) Console.WriteLine($"  {"",-32} {count} frame(s) of {bytes} bytes");
-        Row("all busy frames allocations", $"{(double)allBytes / Math.Max(busy, 1):0.#} bytes per frame (objects made by taps starting up)", "", true);
+        ok &= Row("all busy frames allocations", $"{(double)allBytes / Math.Max(busy, 1):0.#} bytes per frame, with taps ({allBytes} bytes over {busy} frames)", "0 bytes", allBytes == 0);
         ok &= Row("simulate speed", $"{speed:0}x real time ({played:0} s of play in {wall:0.0} s, levels 1-30, skilled)", ">= 1000x", speed >= 1000);
         Console.WriteLine(ok ? "All budgets met." : "Some budgets were missed.");
         return ok ? 0 : 1;
@@ -47,7 +47,6 @@ public static class BurgerBarBench
 
     private static (int busy, int steady, double median, double p95, long steadyBytes, long allBytes, int frames) Busy()
     {
-        StaticState.Reset();
         var dir = Path.Combine(Path.GetTempPath(), "stovetide-bench", Guid.NewGuid().ToString("N"));
         try
         {

@@ -20,7 +20,6 @@ internal static class SceneDrawBench
 
     public static (Bench.RenderFigures level, Bench.RenderFigures map) Measure(string dataDir, int frames)
     {
-        StaticState.Reset();
         using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = Path.Combine(dataDir, "scenes"), Seed = 1, LogToConsole = false });
         using var renderer = new SceneRenderer();
         GameBootstrap.RegisterScenes(runtime.Scenes);

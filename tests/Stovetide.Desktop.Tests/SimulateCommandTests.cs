@@ -29,6 +29,28 @@ public sealed class SimulateCommandTests
         Assert.Equal(WithoutFps(first), WithoutFps(second));
     }
 
+    [Fact]
+    public void Simulate_stores_the_customers_it_served_as_the_serve_missions_progress()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "stovetide-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, stdout, stderr) = Run("simulate", "--level", "1", "--bot", "skilled", "--seed", "5", "--data-dir", dir);
+            Assert.True(code == 0, stderr);
+            using var line = JsonDocument.Parse(stdout);
+            int served = line.RootElement.GetProperty("served").GetInt32();
+            Assert.True(served > 0);
+
+            using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")));
+            var table = JsonHelper.FromJson<Mission>(prefs.RootElement.GetProperty("string").GetProperty(DatabaseManager.str_MISSION).GetString()!);
+            Assert.Equal(served, table.Single(m => m.NAME == "SERVE II").CUR_RESULT);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
     /// <summary>The line with its one machine-dependent figure, frames per wall-clock second, left out.</summary>
     private static string WithoutFps(string line)
     {

@@ -24,13 +24,13 @@ internal static class SimulateCommand
         int seed = request.Seed ?? Environment.TickCount;
         for (int i = 0; i < request.Levels.Length; i++)
         {
-            int code = Play(request, request.Levels[i], seed, fresh: i > 0);
+            int code = Play(request, request.Levels[i], seed);
             if (code != 0) return code;
         }
         return 0;
     }
 
-    private static int Play(Request request, int level, int seed, bool fresh)
+    private static int Play(Request request, int level, int seed)
     {
         bool ownFolder = request.DataDir == null;
         string dataDir = request.DataDir is { } dir
@@ -38,8 +38,7 @@ internal static class SimulateCommand
             : Path.Combine(Path.GetTempPath(), "stovetide-simulate", Guid.NewGuid().ToString("N"));
         try
         {
-            // Each level after the first starts from the state a new process would.
-            if (fresh) LevelSimulation.ResetProcessState();
+            // Each level gets its own runtime, so it starts from the state a new process would.
             using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dataDir, Seed = seed, LogToConsole = false });
             // A result that cannot be stored would report progress the player never gets.
             if (runtime.Prefs.SaveProblem is { } why)
@@ -52,6 +51,8 @@ internal static class SimulateCommand
             if (!Playable(runtime, level)) return Fail($"there is no level {level} to play (the burger bar has levels 1 to 30).");
 
             var result = new LevelSimulation(runtime, request.Skill).Run(level, request.Upgrades);
+            // The game quits after the level, as a player would close it: what the level counted is stored.
+            runtime.Quit();
             Console.Out.WriteLine(result.ToJsonLine());
             return 0;
         }

@@ -29,6 +29,8 @@ public sealed class GameRuntime : IDisposable
     public ApplicationInfo App { get; }
     public GameRandom Random { get; }
     public ScreenInfo Screen { get; } = new();
+    /// <summary>State the game hangs on this runtime, one value per type.</summary>
+    public RuntimeSlots Slots { get; } = new();
 
     /// <summary>True while a frame is being stepped.</summary>
     public bool InFrame => _inFrame;

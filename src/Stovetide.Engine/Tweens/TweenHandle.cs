@@ -51,6 +51,22 @@ public readonly struct TweenHandle
     }
 
     /// <summary>
+    /// Makes <paramref name="next"/> wait until this tween completes, then start (its delay counted from then, its start
+    /// value read then): <c>Tween.MoveLocalX(o, 100f, 0.3f).Then(Tween.MoveLocalX(o, 0f, 0.2f))</c>. Several tweens may
+    /// follow one; they start together. When this tween is cancelled, destroyed or already over, <paramref name="next"/>
+    /// is cancelled with it. Returns <paramref name="next"/>, so a chain reads in the order it plays.
+    /// </summary>
+    public TweenHandle Then(TweenHandle next)
+    {
+        var follower = next.Live;
+        if (follower == null) return next;
+        if (follower.Started) throw new InvalidOperationException("A tween that has already started cannot wait for another.");
+        if (Live is { } t && t != follower) t.Follow(follower);
+        else follower.Kill();
+        return next;
+    }
+
+    /// <summary>
     /// Replaces the duration by distance / speed, the distance measured when the tween starts
     /// (world units for Move, canvas units for MoveLocal, degrees for RotateZ, the value's own units otherwise).
     /// Shakes keep their duration. Set it before the tween starts.

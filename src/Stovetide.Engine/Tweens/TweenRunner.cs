@@ -9,6 +9,9 @@ public sealed class TweenRunner
     private readonly GameTime _time;
     private readonly List<Tweener> _active = new(64);
     private readonly Stack<Tweener> _pool = new(64);
+    private int _pass;
+    /// <summary>Fills the place a released follower leaves when it moves to the end of the list.</summary>
+    private static readonly Tweener Gap = new();
 
     internal TweenRunner(GameTime time) => _time = time;
 
@@ -34,6 +37,7 @@ public sealed class TweenRunner
         t.From = from;
         t.To = to;
         t.Duration = TweenHandle.Sanitize(seconds);
+        t.Index = _active.Count;
         _active.Add(t);
         return new TweenHandle(t);
     }
@@ -66,12 +70,13 @@ public sealed class TweenRunner
     internal void Update()
     {
         float scaled = _time.DeltaTime, unscaled = _time.UnscaledDeltaTime;
-        // Tweens made by callbacks during this pass start on the next frame.
+        _pass++;
+        // Tweens made by callbacks during this pass, or let go by a tween they follow, start on the next frame.
         int n = _active.Count;
         for (int i = 0; i < n; i++)
         {
             var t = _active[i];
-            if (t.Alive) Advance(t, t.Unscaled ? unscaled : scaled);
+            if (t.Alive && !t.Held && t.ReleasedPass != _pass) Advance(t, t.Unscaled ? unscaled : scaled);
         }
         Compact();
     }
@@ -82,7 +87,12 @@ public sealed class TweenRunner
         for (int r = 0; r < count; r++)
         {
             var t = _active[r];
-            if (t.Alive) _active[w++] = t;
+            if (t == Gap) continue;
+            if (t.Alive)
+            {
+                t.Index = w;
+                _active[w++] = t;
+            }
             else
             {
                 t.Reset();
@@ -92,7 +102,7 @@ public sealed class TweenRunner
         if (w < count) _active.RemoveRange(w, count - w);
     }
 
-    private static void Advance(Tweener t, float dt)
+    private void Advance(Tweener t, float dt)
     {
         if (t.Owner is { IsDestroyed: true } || t.Target is { IsDestroyed: true })
         {
@@ -127,7 +137,22 @@ public sealed class TweenRunner
         }
 
         var done = t.OnComplete;
+        var follower = t.TakeFollowers();
         t.Kill();
+        // Followers are let go before the callback, so a callback that cancels the object's tweens stops them too.
+        while (follower != null)
+        {
+            var next = follower.NextSibling;
+            follower.NextSibling = null;
+            follower.Leader = null;
+            follower.Held = false;
+            follower.ReleasedPass = _pass;
+            // It goes to the end, where a tween made by the callback would be, so it writes after the tweens made meanwhile.
+            _active[follower.Index] = Gap;
+            follower.Index = _active.Count;
+            _active.Add(follower);
+            follower = next;
+        }
         if (done == null) return;
         try { done(); }
         catch (Exception e) { Log.Exception(e, "tween completion"); }

@@ -30,6 +30,18 @@ internal sealed class Tweener
     public LoopMode LoopMode;
     public bool Reversed;
 
+    /// <summary>Waits for <see cref="Leader"/> to complete before it counts its delay or starts.</summary>
+    public bool Held;
+    /// <summary>The tween this one follows while held.</summary>
+    public Tweener? Leader;
+    /// <summary>The first of the tweens that start when this one completes; the rest follow through <see cref="NextSibling"/>.</summary>
+    public Tweener? FirstFollower;
+    public Tweener? NextSibling;
+    /// <summary>The runner's pass in which it was let go: it starts on the pass after, as if made by a completion callback.</summary>
+    public int ReleasedPass;
+    /// <summary>Where it stands in the runner's list.</summary>
+    public int Index;
+
     public Action? OnComplete;
     public Action<float>? OnFloat;
     public Action<Vector3>? OnVector;
@@ -46,15 +58,68 @@ internal sealed class Tweener
         Shakes = 0;
         LoopsLeft = 0;
         LoopMode = LoopMode.Restart;
+        Held = false;
+        Leader = FirstFollower = NextSibling = null;
+        ReleasedPass = 0;
         OnComplete = null;
         OnFloat = null;
         OnVector = null;
     }
 
-    /// <summary>Ends the tween; every handle to it goes stale at once.</summary>
+    /// <summary>Ends the tween, and every tween waiting to follow it; every handle to them goes stale at once.</summary>
     public void Kill()
     {
         Alive = false;
         Version++;
+        Leader?.Unfollow(this);
+        Leader = null;
+        var f = TakeFollowers();
+        while (f != null)
+        {
+            var next = f.NextSibling;
+            f.NextSibling = null;
+            f.Leader = null;
+            if (f.Alive) f.Kill();
+            f = next;
+        }
+    }
+
+    /// <summary>Makes <paramref name="follower"/> wait for this tween, after the followers it already has.</summary>
+    public void Follow(Tweener follower)
+    {
+        follower.Leader?.Unfollow(follower);
+        follower.Held = true;
+        follower.Leader = this;
+        follower.NextSibling = null;
+        if (FirstFollower == null) FirstFollower = follower;
+        else
+        {
+            var last = FirstFollower;
+            while (last.NextSibling != null) last = last.NextSibling;
+            last.NextSibling = follower;
+        }
+    }
+
+    /// <summary>Detaches the followers from this tween and returns the first (the rest hang from it).</summary>
+    public Tweener? TakeFollowers()
+    {
+        var first = FirstFollower;
+        FirstFollower = null;
+        return first;
+    }
+
+    private void Unfollow(Tweener follower)
+    {
+        if (FirstFollower == follower)
+        {
+            FirstFollower = follower.NextSibling;
+            return;
+        }
+        for (var f = FirstFollower; f != null; f = f.NextSibling)
+            if (f.NextSibling == follower)
+            {
+                f.NextSibling = follower.NextSibling;
+                return;
+            }
     }
 }

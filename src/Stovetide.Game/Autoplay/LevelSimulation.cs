@@ -44,9 +44,6 @@ public sealed class LevelSimulation
 
     public KitchenBot Bot => _bot;
 
-    /// <summary>Forgets every static the game keeps across runtimes, so the next runtime starts as a new process would.</summary>
-    public static void ResetProcessState() => StaticState.Reset();
-
     /// <summary>Sets the kitchen the player owns for the next level start.</summary>
     public static void ApplyUpgrades(UpgradeProfile profile)
     {

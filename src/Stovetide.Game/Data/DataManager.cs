@@ -5,7 +5,7 @@ namespace Stovetide.Game;
 /// <summary>Holds the art and audio catalogue for the whole run. The first one loaded wins; later copies remove themselves.</summary>
 public sealed class DataManager : Behaviour
 {
-    public static DataManager? instance;
+    public static ref DataManager? instance => ref GameSession.Current.Data.DataManager;
 
     public DataResources data;
     /// <summary>Selects the test variants at start-up.</summary>

@@ -27,7 +27,7 @@ public sealed class DatabaseManager : Behaviour
     /// <summary>Prefix of the markers that say a table has been copied into the store.</summary>
     public const string VersionMarker = "Grillnook_Version_1";
 
-    public static DatabaseManager? m_Instance;
+    public static ref DatabaseManager? m_Instance => ref GameSession.Current.Data.DatabaseManager;
 
     /// <summary>Reads the levels table with every level unlocked.</summary>
     public bool test;

@@ -9,9 +9,23 @@ public static partial class GameConstan
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
 
     /// <summary>The coins were added to; bars that show them listen.</summary>
-    public static event Action? CoinsChanged;
+    public static event Action? CoinsChanged
+    {
+        add => GameSession.Current.Flags.CoinsChanged += value;
+        remove => GameSession.Current.Flags.CoinsChanged -= value;
+    }
+    /// <summary>The count of missions ready to claim moved; the badges that show it listen.</summary>
+    public static event Action? MissionCountChanged
+    {
+        add => GameSession.Current.Flags.MissionCountChanged += value;
+        remove => GameSession.Current.Flags.MissionCountChanged -= value;
+    }
     /// <summary>The gems were added to or spent; bars and popups that show them listen.</summary>
-    public static event Action? GemsChanged;
+    public static event Action? GemsChanged
+    {
+        add => GameSession.Current.Flags.GemsChanged += value;
+        remove => GameSession.Current.Flags.GemsChanged -= value;
+    }
 
     /// <summary>The coins, never below 0 (a stored negative total is put right, and said, once).</summary>
     public static int GetCoin() => StoreUpkeep.Clamp(Prefs, PrefKeys.PlayerCoins, 0, int.MaxValue);
@@ -22,7 +36,7 @@ public static partial class GameConstan
     {
         Prefs.SetInt(PrefKeys.PlayerCoins, StoreUpkeep.Saturating((long)GetCoin() + number));
         Prefs.Save();
-        CoinsChanged?.Invoke();
+        GameSession.Current.Flags.CoinsChanged?.Invoke();
     }
 
     /// <summary>Takes coins without a floor: callers check that the player can pay.</summary>
@@ -38,7 +52,7 @@ public static partial class GameConstan
     {
         Prefs.SetInt(PrefKeys.PlayerGems, StoreUpkeep.Saturating((long)GetGem() + number));
         Prefs.Save();
-        GemsChanged?.Invoke();
+        GameSession.Current.Flags.GemsChanged?.Invoke();
     }
 
     /// <summary>Hearts left, at most the capacity. A count stored above the capacity is kept until the next AddHeart.</summary>
@@ -94,5 +108,6 @@ public static partial class GameConstan
         if (n < 0) return;
         Prefs.SetInt(PrefKeys.MissionDone, n);
         Prefs.Save();
+        GameSession.Current.Flags.MissionCountChanged?.Invoke();
     }
 }

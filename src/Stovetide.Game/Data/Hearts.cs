@@ -30,13 +30,21 @@ public static class Hearts
     public static bool PeriodRunning => Prefs.HasKey(PrefKeys.HeartPeriodRunning);
 
     /// <summary>Local notifications must be scheduled for the new period.</summary>
-    public static bool NotificationDue;
+    public static ref bool NotificationDue => ref GameSession.Current.Data.heartNotificationDue;
 
     /// <summary>End of the period last started.</summary>
-    public static DateTime PeriodEnd { get; private set; }
+    public static DateTime PeriodEnd
+    {
+        get => GameSession.Current.Data.heartPeriodEnd;
+        private set => GameSession.Current.Data.heartPeriodEnd = value;
+    }
 
     /// <summary>Length of the period last started, minutes.</summary>
-    public static float PeriodLength { get; private set; }
+    public static float PeriodLength
+    {
+        get => GameSession.Current.Data.heartPeriodLength;
+        private set => GameSession.Current.Data.heartPeriodLength = value;
+    }
 
     /// <summary>Starts a period from now, of the length the boost allows, and asks for its notifications.</summary>
     public static void StartPeriod()
@@ -67,10 +75,4 @@ public static class Hearts
         if (prefs.HasKey(PrefKeys.HeartPeriodEnd)) prefs.DeleteKey(PrefKeys.HeartPeriodEnd);
     }
 
-    internal static void Reset()
-    {
-        NotificationDue = false;
-        PeriodEnd = default;
-        PeriodLength = 0f;
-    }
 }

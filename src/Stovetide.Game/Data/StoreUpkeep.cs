@@ -12,7 +12,7 @@ public static class StoreUpkeep
     /// <summary>The highest "Levels" a player can reach: winning level 70 opens 71.</summary>
     public const int LastLevelsValue = GameConstan.levelLast + 1;
 
-    private static PreferenceStore? _done;
+    private static ref PreferenceStore? _done => ref GameSession.Current.Data.upkeepDone;
 
     /// <summary>Runs once per store; later calls do nothing.</summary>
     public static void Run(PreferenceStore prefs)
@@ -51,5 +51,4 @@ public static class StoreUpkeep
     /// <summary>The sum, stopped at the ends of the int range instead of wrapping round.</summary>
     public static int Saturating(long sum) => (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
 
-    internal static void Reset() => _done = null;
 }

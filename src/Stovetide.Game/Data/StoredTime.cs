@@ -75,7 +75,7 @@ public static class StoredTime
         }
     }
 
-    private static bool _said;
+    private static ref bool _said => ref GameSession.Current.Data.timeSaid;
 
     // A clock at the edge of time would otherwise write the same line every frame.
     private static void SayOnce(string line)
@@ -85,5 +85,4 @@ public static class StoredTime
         Log.Warning(line);
     }
 
-    internal static void ResetStatics() => _said = false;
 }

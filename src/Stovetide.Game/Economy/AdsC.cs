@@ -10,15 +10,15 @@ namespace Stovetide.Game;
 public sealed class AdsC : Behaviour
 {
 
-    public static AdsC? instance;
+    public static ref AdsC? instance => ref GameSession.Current.Economy.AdsC;
 
     /// <summary>
     /// When the game was last left, as round-trip ISO 8601 text of the local time (not the locale's date text, which
     /// another language could not read back). Read from the store once per run; emptied once the heart timer used it.
     /// </summary>
-    public static string DateOfExit = "";
+    public static ref string DateOfExit => ref GameSession.Current.Economy.DateOfExit;
 
-    private static bool _exitRead;
+    private static ref bool _exitRead => ref GameSession.Current.Economy.exitRead;
 
     protected override void Awake()
     {
@@ -92,10 +92,4 @@ public sealed class AdsC : Behaviour
         prefs.Save();
     }
 
-    internal static void ResetStatics()
-    {
-        instance = null;
-        DateOfExit = "";
-        _exitRead = false;
-    }
 }

@@ -54,8 +54,9 @@ public sealed class AnimationNewMaterial : Behaviour
     /// <summary>Grows the station and springs it back (also while paused), then leaves a sparkle on <paramref name="sparkleParent"/>.</summary>
     private static void Pulse(GameObject station, Transform sparkleParent)
     {
-        Tween.Scale(station, new Vector3(1.2f, 1.2f, 1f), 0.3f).Ease(Ease.InBack).Unscaled().OnComplete(() =>
-            Tween.Scale(station, 1f, 0.3f).Unscaled().OnComplete(() =>
+        Tween.Scale(station, new Vector3(1.2f, 1.2f, 1f), 0.3f).Ease(Ease.InBack).Unscaled()
+            .Then(Tween.Scale(station, 1f, 0.3f).Unscaled())
+            .OnComplete(() =>
             {
                 var sparkle = KitchenArt.Data?.Templates.starUpgrade;
                 if (sparkle == null || !sparkleParent.GameObject.IsAlive()) return;
@@ -63,6 +64,6 @@ public sealed class AnimationNewMaterial : Behaviour
                 s.Transform.LocalScale = Vector3.One;
                 s.Transform.LocalPosition = Vector3.Zero;
                 s.SetActive(true);
-            }));
+            });
     }
 }

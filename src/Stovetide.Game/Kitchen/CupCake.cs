@@ -11,7 +11,7 @@ public sealed class CupCake : Behaviour, IPointerDownHandler
     public const int Floor = -999;
 
     public Text? textNumber;
-    public static int numberCupCake;
+    public static ref int numberCupCake => ref GameSession.Current.Kitchen.numberCupCake;
 
     protected override void Awake()
     {

@@ -34,9 +34,9 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
     /// <summary>Square pan: the sausage on it is cooked and waits for a plate.</summary>
     public bool SucsageComplete;
     /// <summary>Something burnt during this level.</summary>
-    public static bool isBurnt;
+    public static ref bool isBurnt => ref GameSession.Current.Kitchen.isBurnt;
     /// <summary>Burnt food went into the recycle bin during this level.</summary>
-    public static bool ItemsRecycleBin;
+    public static ref bool ItemsRecycleBin => ref GameSession.Current.Kitchen.ItemsRecycleBin;
     /// <summary>This pan holds burnt food.</summary>
     public bool burn;
     public int PanSucsageID;
@@ -336,6 +336,7 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
     private static void FinishThrowAway(GameManage m)
     {
         ItemsRecycleBin = true;
+        MissionProgress.Count(GameConstan.MISSION_THROW);
         if (LevelTypes.Rule(GameSetting.isFinish) == LevelRule.NoRecycleBin) LoseLevel(m);
     }
 
@@ -457,6 +458,6 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
     {
         if (dish == null) return;
         Tween.Scale(dish, new Vector3(1.2f, 1.1f, 1f), 0.3f).Ease(Ease.InBack)
-            .OnComplete(() => Tween.Scale(dish, 1f, 0.3f).Ease(Ease.OutBack));
+            .Then(Tween.Scale(dish, 1f, 0.3f).Ease(Ease.OutBack));
     }
 }

@@ -128,10 +128,12 @@ public sealed class DragOderFood : Behaviour, IPointerClickHandler
         c.OrderSussuce(j, code);
         Fly(code, c, screenPosition);
         Empty(code);
+        MissionProgress.CountDish(code, grill: GameSetting.Num_Levels >= GameConstan.levelRestaurant2);
 
         if (c.idFood[0] == 0 && c.idFood[1] == 0 && c.idFood[2] == 0)
         {
             c.OrderDone();
+            MissionProgress.Count(GameConstan.MISSION_SERVE);
             c.GameObject.Tag = PlayerController.TagServed;
             if (c.isHeart) CaculatorHeart();
             else CaculatorGameEnd();

@@ -7,7 +7,7 @@ public sealed class FoodManage : Behaviour
 {
     /// <summary>Finishing this tutorial means the topping tutorials are all done.</summary>
 
-    public static FoodManage? instance;
+    public static ref FoodManage? instance => ref GameSession.Current.Kitchen.FoodManage;
 
     public GameObject? _hotdog1, hotdog2;
     public GameObject? Tomato, Tuongca, Lectuce, Chesse, Potato, Machine;

@@ -114,6 +114,6 @@ public sealed class DragSelectLevel : Behaviour
     private void Bounce()
     {
         var face = imageButton != null ? imageButton.GameObject : GameObject;
-        Tween.Scale(face, 1.2f, 0.2f).OnComplete(() => Tween.Scale(face, 1f, 0.2f));
+        Tween.Scale(face, 1.2f, 0.2f).Then(Tween.Scale(face, 1f, 0.2f));
     }
 }

@@ -11,7 +11,7 @@ public sealed class HeartControl : Behaviour
     public const int FirstSlotChild = 3;
 
     /// <summary>A heart was just lost: play the fly-out when the map is next shown.</summary>
-    public static bool isHeartAnimation;
+    public static ref bool isHeartAnimation => ref GameSession.Current.Progression.isHeartAnimation;
 
     public GameObject? heartAnimation;
 
@@ -36,6 +36,6 @@ public sealed class HeartControl : Behaviour
     {
         yield return new WaitForSeconds(1f);
         Tween.MoveLocalY(heart, -150f, 0.6f);
-        Tween.Scale(heart, new Vector3(2f, 2f, 2f), 0.4f).OnComplete(() => Tween.Scale(heart, 0f, 0.4f));
+        Tween.Scale(heart, new Vector3(2f, 2f, 2f), 0.4f).Then(Tween.Scale(heart, 0f, 0.4f));
     }
 }

@@ -5,7 +5,7 @@ namespace Stovetide.Game;
 /// <summary>Holds the music mute for the whole run: the level-won screen silences the tune while its fanfare plays.</summary>
 public sealed class Immortal : Behaviour
 {
-    public static Immortal? instance;
+    public static ref Immortal? instance => ref GameSession.Current.Progression.Immortal;
 
     public AudioMixer? audioMixed;
     /// <summary>Decibels.</summary>

@@ -8,9 +8,9 @@ namespace Stovetide.Game;
 /// <summary>The level popup: slides in with the level's caption and best stars; Play starts the level, Upgrade leads to the kitchen.</summary>
 public sealed class LevelScreen : Behaviour
 {
-    public static LevelScreen? instance;
+    public static ref LevelScreen? instance => ref GameSession.Current.Progression.LevelScreen;
     /// <summary>Stars shown in the popup: the tapped level's best.</summary>
-    public static int numberStar;
+    public static ref int numberStar => ref GameSession.Current.Progression.numberStar;
 
     /// <summary>Where the popup waits, off the left edge, while hidden.</summary>
     public const float hiddenX = -1024f;
@@ -37,6 +37,9 @@ public sealed class LevelScreen : Behaviour
     public const float TourDelay = 0.8f;
 
     private Coroutine? _reveal;
+
+    /// <summary>Up, and not on its way out: the dimming goes the moment the popup starts to close.</summary>
+    public bool IsShowing => GameObject.ActiveInHierarchy && (blue == null || blue.ActiveSelf);
 
     protected override void OnEnable()
     {
@@ -69,9 +72,9 @@ public sealed class LevelScreen : Behaviour
     private void SlideIn()
     {
         Tween.Cancel(GameObject);
-        Tween.MoveLocalX(GameObject, 100f, 0.3f).Ease(Ease.InOutSine).OnComplete(() =>
-            Tween.MoveLocalX(GameObject, -40f, 0.25f).Ease(Ease.InOutSine).OnComplete(() =>
-                Tween.MoveLocalX(GameObject, 0f, 0.2f).Ease(Ease.InOutSine)));
+        Tween.MoveLocalX(GameObject, 100f, 0.3f).Ease(Ease.InOutSine)
+            .Then(Tween.MoveLocalX(GameObject, -40f, 0.25f).Ease(Ease.InOutSine))
+            .Then(Tween.MoveLocalX(GameObject, 0f, 0.2f).Ease(Ease.InOutSine));
     }
 
     private IEnumerator RevealStars(int count)
@@ -87,7 +90,7 @@ public sealed class LevelScreen : Behaviour
             if (s == null) continue;
             s.SetActive(true);
             s.Transform.LocalScale = Vector3.One;
-            Tween.Scale(s, new Vector3(1.5f, 1.5f, 1f), 0.2f).OnComplete(() => Tween.Scale(s, Vector3.One, 0.15f));
+            Tween.Scale(s, new Vector3(1.5f, 1.5f, 1f), 0.2f).Then(Tween.Scale(s, Vector3.One, 0.15f));
         }
     }
 
@@ -111,6 +114,7 @@ public sealed class LevelScreen : Behaviour
     public void Closed()
     {
         blue?.SetActive(false);
+        TutorialMap.HideBoostStep();
         Tween.Cancel(GameObject);
         Tween.Scale(GameObject, 0f, 0.3f).Ease(Ease.InBack).Unscaled().OnComplete(() =>
         {
@@ -138,17 +142,11 @@ public sealed class LevelScreen : Behaviour
     private IEnumerator TourStep(int step)
     {
         yield return new WaitForSeconds(TourDelay);
-        // The dimming goes the moment the popup starts to close.
-        if (blue != null && !blue.ActiveSelf) yield break;
+        if (!IsShowing) yield break;
         TutorialMap.Step(step);
     }
 
     public void loadingDay(Transform transform, int timeAnimation, int nextScene) =>
         SceneTransition.loadingDay(this, transform, timeAnimation, nextScene, loadingScene);
 
-    internal static void ResetPopup()
-    {
-        instance = null;
-        numberStar = 0;
-    }
 }

@@ -9,7 +9,7 @@ namespace Stovetide.Game;
 /// </summary>
 public partial class LoadData : Behaviour
 {
-    private static int _lastTimerCook;
+    private static ref int _lastTimerCook => ref GameSession.Current.Progression.lastTimerCook;
 
     public static void LoadInfoGameplay(int idLevels)
     {
@@ -56,5 +56,4 @@ public partial class LoadData : Behaviour
         return _lastTimerCook;
     }
 
-    internal static void ResetLookups() => _lastTimerCook = 0;
 }

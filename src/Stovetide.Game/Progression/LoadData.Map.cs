@@ -14,9 +14,9 @@ public partial class LoadData
     /// <summary>Where the path stands at a fresh start, and how far it may go either way.</summary>
     public const float gridStartX = 7140f, gridEndX = -7225f;
 
-    public static LoadData? instance;
+    public static ref LoadData? instance => ref GameSession.Current.Progression.LoadData;
     /// <summary>Set by the upgrade screens: reopen the popup of the level last opened.</summary>
-    public static bool fromUgrade;
+    public static ref bool fromUgrade => ref GameSession.Current.Progression.fromUgrade;
 
     /// <summary>The level buttons in level order: position p (from 1) holds level p.</summary>
     public DragSelectLevel[] Drag_Level = [];
@@ -113,9 +113,4 @@ public partial class LoadData
     public void loadingDay(Transform transform, int timeAnimation, int nextScene) =>
         SceneTransition.loadingDay(this, transform, timeAnimation, nextScene, loadingScene);
 
-    internal static void ResetMap()
-    {
-        instance = null;
-        fromUgrade = false;
-    }
 }

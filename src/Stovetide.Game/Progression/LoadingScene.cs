@@ -9,7 +9,7 @@ public sealed class LoadingScene : Behaviour
     public Text? txtLoading;
 
     // The start-up screen can carry both this and the data check; whichever asks first hands over, once.
-    private static Scene? _handedOverFrom;
+    private static ref Scene? _handedOverFrom => ref GameSession.Current.Progression.handedOverFrom;
 
     protected override void Start()
     {
@@ -42,5 +42,4 @@ public sealed class LoadingScene : Behaviour
         text.Alpha = LoadingAnimation.PingPong(Time.Elapsed, 1f);
     }
 
-    internal static void ResetHandOver() => _handedOverFrom = null;
 }

@@ -6,7 +6,7 @@ namespace Stovetide.Game;
 /// <summary>The map scene itself: its music and the sound of the waves, the mission counter, and the map tutorial's host.</summary>
 public sealed class MapController : Behaviour
 {
-    public static MapController? instance;
+    public static ref MapController? instance => ref GameSession.Current.Progression.MapController;
 
     public Text? textMission;
     public AudioSource? audioMap;
@@ -14,12 +14,24 @@ public sealed class MapController : Behaviour
     /// <summary>The level popup.</summary>
     public GameObject? levelScreen;
     public GameObject? tutorialMap;
+    /// <summary>The missions popup, opened by the Missions button.</summary>
+    public missionBtnController? missions;
 
     protected override void OnEnable()
     {
         GameSetting._gameState = GameSetting.GameState.isPlaying;
-        if (textMission != null) textMission.Value = GameConstan.getNumberMission().ToString(CultureInfo.InvariantCulture);
+        ShowMissionCount();
+        GameConstan.MissionCountChanged -= ShowMissionCount;
+        GameConstan.MissionCountChanged += ShowMissionCount;
         instance = this;
+    }
+
+    protected override void OnDisable() => GameConstan.MissionCountChanged -= ShowMissionCount;
+
+    /// <summary>The missions ready to claim, on the Missions button's badge.</summary>
+    private void ShowMissionCount()
+    {
+        if (textMission != null) textMission.Value = GameConstan.getNumberMission().ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void Start()
@@ -72,5 +84,4 @@ public sealed class MapController : Behaviour
 
     public void showTryOutNewGame() => SoundManager.instance.SoundButtonClick();
 
-    internal static void ResetMap() => instance = null;
 }

@@ -6,9 +6,9 @@ namespace Stovetide.Game;
 public sealed class MyAppStart : Behaviour
 {
     /// <summary>The ad service's application key.</summary>
-    public static string appKey = "5f7c2e1a";
+    public const string appKey = "5f7c2e1a";
     /// <summary>A fixed demo user; kept for the service, passed nowhere.</summary>
-    public static string uniqueUserId = "demoUserUnity";
+    public const string uniqueUserId = "demoUserUnity";
 
     protected override void Start()
     {

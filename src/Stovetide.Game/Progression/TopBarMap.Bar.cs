@@ -11,7 +11,7 @@ public partial class TopBarMap
 {
     public const string Full = "FULL";
 
-    public static TopBarMap? instance;
+    public static ref TopBarMap? instance => ref GameSession.Current.Progression.TopBarMap;
 
     public Text? txtCoins;
     public Text? txtGems;

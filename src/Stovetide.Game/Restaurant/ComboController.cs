@@ -24,11 +24,9 @@ public sealed class ComboController : Behaviour
         textCoin.Value = "+" + numberCoins + "Coins";
         var banner = conbo;
         var coinText = textCoin.GameObject;
-        Tween.Scale(banner, 1.3f, 0.25f).OnComplete(() =>
-        {
-            Tween.MoveLocalY(coinText, 400f, 0.5f).Ease(Ease.OutBack);
-            Tween.Scale(banner, 0f, 5f).Delay(2f);
-        });
+        var grow = Tween.Scale(banner, 1.3f, 0.25f);
+        grow.Then(Tween.MoveLocalY(coinText, 400f, 0.5f).Ease(Ease.OutBack));
+        grow.Then(Tween.Scale(banner, 0f, 5f).Delay(2f));
         Invoke(Pay, PayAfter);
     }
 

@@ -17,12 +17,10 @@ public sealed class ExpressionsController : Behaviour
     {
         int pick = Rand.Range(0, 3);
         ExpressImage.Sprite = pick == 0 ? sprite1 : pick == 1 ? sprite2 : sprite3;
-        Tween.Scale(GameObject, 0.9f, 1f).Speed(1f).Ease(Ease.OutElastic).OnComplete(moveUp);
+        Tween.Scale(GameObject, 0.9f, 1f).Speed(1f).Ease(Ease.OutElastic).Then(Tween.MoveLocalY(GameObject, 500f, 4f));
         if (numberCoinText != null) numberCoinText.Value = "";
         Destroy(GameObject, LifeSeconds);
     }
-
-    public void moveUp() => Tween.MoveLocalY(GameObject, 500f, 4f);
 
     public void disableExpressions() => ExpressImage.GameObject.SetActive(false);
 

@@ -9,11 +9,10 @@ namespace Stovetide.Game;
 /// </summary>
 public sealed class GameLost : Behaviour
 {
-    public static GameLost? intance;
+    public static ref GameLost? intance => ref GameSession.Current.Restaurant.GameLost;
     /// <summary>The loss came from a customer leaving unserved in a level where no one may leave.</summary>
-    public static bool errorPlay;
+    public static ref bool errorPlay => ref GameSession.Current.Restaurant.errorPlay;
 
-    internal static void ResetStatics() => errorPlay = false;
 
     private const float EntranceOffset = 5f * Canvas.UnitsPerWorld;
     private const float EntranceGrowth = 5f;
@@ -64,6 +63,7 @@ public sealed class GameLost : Behaviour
         LoadBar.FillAmount = GameSetting.STAR1 > 0 ? (float)GameSetting.Current_Coins / GameSetting.STAR1 : 0f;
 
         GameConstan.AddHeart(-1);
+        MissionProgress.Count(GameConstan.MISSION_LOSE);
         FlyHeart();
         if (audio != null)
         {

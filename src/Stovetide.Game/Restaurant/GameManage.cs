@@ -9,14 +9,14 @@ namespace Stovetide.Game;
 /// </summary>
 public sealed partial class GameManage : Behaviour
 {
-    public static GameManage? instance;
+    public static ref GameManage? instance => ref GameSession.Current.Restaurant.GameManage;
     /// <summary>Customers who have left the restaurant in this level, served or not.</summary>
-    public static int num_customer;
-    public static int coutCombo;
+    public static ref int num_customer => ref GameSession.Current.Restaurant.num_customer;
+    public static ref int coutCombo => ref GameSession.Current.Restaurant.coutCombo;
     /// <summary>Seconds since the last serve.</summary>
-    public static float coutTimeCombo;
+    public static ref float coutTimeCombo => ref GameSession.Current.Restaurant.coutTimeCombo;
     /// <summary>A mission reward was claimed.</summary>
-    public static bool _isClaim;
+    public static ref bool _isClaim => ref GameSession.Current.Restaurant.isClaim;
 
     // Dining room
     /// <summary>Parent of every customer.</summary>
@@ -65,14 +65,10 @@ public sealed partial class GameManage : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        GameConstan.MissionCountChanged -= ShowMissionCount;
+        // The level's mission progress is kept when the level goes away, however it is left.
+        MissionProgress.Save();
     }
 
-    internal static void ResetStatics()
-    {
-        instance = null;
-        num_customer = 0;
-        coutCombo = 0;
-        coutTimeCombo = 0f;
-        _isClaim = false;
-    }
+    protected override void OnApplicationQuit() => MissionProgress.Save();
 }

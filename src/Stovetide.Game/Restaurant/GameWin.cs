@@ -72,6 +72,7 @@ public sealed class GameWin : Behaviour
         Present();
         DecideStars(GameSetting.isFinish);
         StoreProgress(GameSetting.Num_Levels);
+        if (LevelTypes.CountsCoins(GameSetting.isFinish)) MissionProgress.Count(GameConstan.MISSION_COINS);
         if (GameManage.instance is { } manage) manage._StateGame = true;
         SoundGameWin();
     }
@@ -205,7 +206,7 @@ public sealed class GameWin : Behaviour
         i += 1;
         if (particalStar != null && i - 1 < imgStar.Length)
         {
-            var burst = Instantiate(particalStar, imgStar[i - 1].Transform);
+            var burst = EffectPools.Burst(particalStar, imgStar[i - 1].Transform);
             burst.Transform.LocalPosition = Vector3.Zero;
             burst.Transform.LocalScale = Vector3.One * 1.6f;
         }

@@ -131,22 +131,25 @@ public sealed class GoalPopup : Behaviour
         clone.Transform.LocalRotation = 0f;
 
         const float nudge = 0.2f * Canvas.UnitsPerWorld;
-        Tween.MoveLocalX(clone, -nudge, 0.3f).OnComplete(() => Tween.MoveLocalX(clone, 0f, 0.2f).Delay(0.3f).Ease(Ease.InCubic));
+        Tween.MoveLocalX(clone, -nudge, 0.3f).Then(Tween.MoveLocalX(clone, 0f, 0.2f).Delay(0.3f).Ease(Ease.InCubic));
         Tween.Scale(clone, 0.7f, 0.5f);
         var normal = Destination.LocalScale;
-        Tween.Move(holder, Destination.Position, 0.5f).OnComplete(() =>
-        {
-            Destination.LocalScale = normal * 1.3f;
-            Tween.Scale(Destination, normal, 0.5f);
-            Destroy(holder);
-        });
+        // The destination jumps up as the copy lands, and shrinks back from there.
+        Tween.Move(holder, Destination.Position, 0.5f)
+            .OnComplete(() =>
+            {
+                Destination.LocalScale = normal * 1.3f;
+                Destroy(holder);
+            })
+            .Then(Tween.Scale(Destination, normal, 0.5f));
     }
 
     /// <summary>Tilts and slides the card off to the top right, then hides it.</summary>
     public void MovePopup()
     {
         var me = GameObject;
-        Tween.RotateZ(me, 8f, 0.3f).OnComplete(() =>
-            Tween.MoveLocal(me, ExitPosition, 0.5f).Ease(Ease.InBack).OnComplete(() => me.SetActive(false)));
+        Tween.RotateZ(me, 8f, 0.3f)
+            .Then(Tween.MoveLocal(me, ExitPosition, 0.5f).Ease(Ease.InBack))
+            .OnComplete(() => me.SetActive(false));
     }
 }

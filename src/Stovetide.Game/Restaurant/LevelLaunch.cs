@@ -17,6 +17,8 @@ public static class LevelLaunch
     public static int Prepare(int level)
     {
         GameSetting.Num_Levels = level;
+        // A boost with no use left stays off, whichever way the level is entered.
+        Boosts.DropSpent();
         LoadData.LoadInfoGameplay(level);
         LoadData.LoadTimeCharacterRandom(level);
         LoadData.LoadFood(level);

@@ -6,7 +6,7 @@ namespace Stovetide.Game;
 public sealed class ListOrder : Behaviour
 {
     /// <summary>The position created last.</summary>
-    public static ListOrder? instance;
+    public static ref ListOrder? instance => ref GameSession.Current.Restaurant.ListOrder;
 
     public GameObject Coins;
     /// <summary>The position is taken.</summary>

@@ -14,7 +14,9 @@ public sealed class MenuOrder : Behaviour
         var img = listFood[id];
         img.Sprite = DataManager.instance!.data._order.done_order;
         img.SetNativeSize();
-        Tween.Scale(img.GameObject, 1.2f, 0.4f).Ease(Ease.InBack).OnComplete(() =>
-            Tween.Scale(img.GameObject, 0f, 1.5f).Ease(Ease.InBack).OnComplete(() => img.GameObject.SetActive(false)));
+        var tick = img.GameObject;
+        Tween.Scale(tick, 1.2f, 0.4f).Ease(Ease.InBack)
+            .Then(Tween.Scale(tick, 0f, 1.5f).Ease(Ease.InBack))
+            .OnComplete(() => tick.SetActive(false));
     }
 }

@@ -62,7 +62,7 @@ public sealed class MoveOrder : Behaviour
             Destroy(me);
             Destroy(holder);
         });
-        Tween.MoveLocalY(me, Transform.LocalPosition.Y + HopHeight * Canvas.UnitsPerWorld, 0.25f).Ease(Ease.OutQuart).OnComplete(() =>
-            Tween.MoveLocalY(me, 0f, 0.25f).Delay(0.25f).Ease(Ease.InCubic));
+        Tween.MoveLocalY(me, Transform.LocalPosition.Y + HopHeight * Canvas.UnitsPerWorld, 0.25f).Ease(Ease.OutQuart)
+            .Then(Tween.MoveLocalY(me, 0f, 0.25f).Delay(0.25f).Ease(Ease.InCubic));
     }
 }

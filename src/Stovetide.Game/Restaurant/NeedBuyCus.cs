@@ -9,7 +9,7 @@ namespace Stovetide.Game;
 public sealed class NeedBuyCus : Behaviour
 {
     /// <summary>The offer shown last.</summary>
-    public static NeedBuyCus? intance;
+    public static ref NeedBuyCus? intance => ref GameSession.Current.Restaurant.NeedBuyCus;
 
     /// <summary>The level's goal text, copied from the top bar.</summary>
     public Text txtCoins;

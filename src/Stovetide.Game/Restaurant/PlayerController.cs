@@ -23,9 +23,9 @@ public sealed partial class PlayerController : Behaviour
     private const float TipDecisionDelay = 0.7f;
 
     /// <summary>Some customer has left unserved in this level.</summary>
-    public static bool hungry;
+    public static ref bool hungry => ref GameSession.Current.Restaurant.hungry;
     /// <summary>The previous order kind drawn, by any customer, kept across levels.</summary>
-    public static int lastRandomNumber;
+    public static ref int lastRandomNumber => ref GameSession.Current.Restaurant.lastRandomNumber;
 
     public Transform _target;
     public int indexCustomer;
@@ -56,11 +56,6 @@ public sealed partial class PlayerController : Behaviour
     /// <summary>The scene's manager, found by its tag once.</summary>
     public GameManage Manage => _manage.IsAlive() ? _manage! : _manage = GameObject.FindWithTag("GameController")!.GetComponent<GameManage>()!;
 
-    internal static void ResetStatics()
-    {
-        hungry = false;
-        lastRandomNumber = 0;
-    }
 
     protected override void OnEnable()
     {

@@ -15,15 +15,12 @@ public sealed class StarEffect : Behaviour
     {
         var holder = Transform.Parent!.GameObject;
         var target = _target;
-        Tween.Move(holder, target.Position, time).OnComplete(() =>
-        {
-            Tween.Scale(target, 1.5f, 0.3f);
-            Tween.Scale(target, 1f, 0.3f).Delay(0.5f);
-            Destroy(holder);
-        });
+        var flight = Tween.Move(holder, target.Position, time).OnComplete(() => Destroy(holder));
+        flight.Then(Tween.Scale(target, 1.5f, 0.3f));
+        flight.Then(Tween.Scale(target, 1f, 0.3f).Delay(0.5f));
         float side = target.Position.X > Transform.Position.X ? Swing : -Swing;
         var me = GameObject;
-        Tween.MoveLocalX(me, Transform.LocalPosition.X + side * Canvas.UnitsPerWorld, 0.25f * time).Ease(Ease.OutQuart).OnComplete(() =>
-            Tween.MoveLocalX(me, 0f, 0.75f * time).Delay(0.25f * time).Ease(Ease.InCubic));
+        Tween.MoveLocalX(me, Transform.LocalPosition.X + side * Canvas.UnitsPerWorld, 0.25f * time).Ease(Ease.OutQuart)
+            .Then(Tween.MoveLocalX(me, 0f, 0.75f * time).Delay(0.25f * time).Ease(Ease.InCubic));
     }
 }

@@ -9,7 +9,7 @@ namespace Stovetide.Game;
 /// </summary>
 public sealed class TopBar : Behaviour
 {
-    public static TopBar? instance;
+    public static ref TopBar? instance => ref GameSession.Current.Restaurant.TopBar;
 
     public Text txtCoins, txtCUS_NUM, txtTimer;
     public Image imgCoin, iconCoins, iconFinish, imgStar1, imgStar2, imgStar3, imgTimeProccess, imgNumberCustomer;
@@ -105,7 +105,9 @@ public sealed class TopBar : Behaviour
 
     public void missonClick()
     {
-        if (!goldPopup.ActiveSelf) misson.SetActive(true);
+        if (goldPopup.ActiveSelf) return;
+        if (misson.GetComponent<missionBtnController>() is { } popup) popup.missonClick();
+        else misson.SetActive(true);
     }
 
     /// <summary>Goal progress in coins, with the star effects.</summary>
@@ -170,7 +172,7 @@ public sealed class TopBar : Behaviour
     {
         var burst = Art.starPartical;
         if (burst == null) return;
-        var fx = Instantiate(burst, star.Transform);
+        var fx = EffectPools.Burst(burst, star.Transform);
         fx.Transform.LocalPosition = Vector3.Zero;
         fx.Transform.LocalScale = Vector3.One;
     }

@@ -5,9 +5,9 @@ namespace Stovetide.Game;
 /// <summary>The music of a gameplay scene, with the player's music switch.</summary>
 public sealed class BackgroudMusic : Behaviour
 {
-    public static BackgroudMusic? _intance;
+    public static ref BackgroudMusic? _intance => ref GameSession.Current.Services.BackgroudMusic;
     /// <summary>The music switch, as the player last set it.</summary>
-    public static bool isEnableSound = true;
+    public static ref bool isEnableSound => ref GameSession.Current.Services.isEnableSound;
 
     public AudioSource? audioSouce;
     /// <summary>The scene's other sources, which follow the effects volume.</summary>

@@ -5,7 +5,7 @@ namespace Stovetide.Game;
 /// <summary>Holds the three notice popups (no internet, too few gems, too few coins) that any screen can open.</summary>
 public sealed class PopupController : Behaviour
 {
-    public static PopupController? instance;
+    public static ref PopupController? instance => ref GameSession.Current.Services.PopupController;
 
     public GameObject? popupNoInternet;
     public GameObject? popupNoEnoughGem;

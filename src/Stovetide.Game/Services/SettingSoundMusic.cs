@@ -6,12 +6,16 @@ namespace Stovetide.Game;
 public sealed class SettingSoundMusic : Behaviour
 {
     /// <summary>Effects volume, 0 to 1, applied whenever an effect starts.</summary>
-    public static float volumSound = 1f;
+    public static ref float volumSound => ref GameSession.Current.Services.volumSound;
     /// <summary>Music volume, 0 to 1.</summary>
-    public static float volumMusic = 1f;
+    public static ref float volumMusic => ref GameSession.Current.Services.volumMusic;
 
     /// <summary>Raised when the music volume moves, for screens with their own music sources (the map).</summary>
-    public static event Action<float>? MusicVolumeChanged;
+    public static event Action<float>? MusicVolumeChanged
+    {
+        add => GameSession.Current.Services.MusicVolumeChanged += value;
+        remove => GameSession.Current.Services.MusicVolumeChanged -= value;
+    }
 
     public Slider? sliderSound;
     public Image? fillSlier;
@@ -41,7 +45,7 @@ public sealed class SettingSoundMusic : Behaviour
         float v = sliderSound?.Value ?? volumMusic;
         if (fillSlier != null) fillSlier.FillAmount = v;
         volumMusic = v;
-        MusicVolumeChanged?.Invoke(v);
+        GameSession.Current.Services.MusicVolumeChanged?.Invoke(v);
         var music = BackgroudMusic._intance;
         if (music.IsAlive() && music!.audioSouce != null) music.audioSouce.Volume = v;
         Store(PrefKeys.VolumeMusic, v);

@@ -8,7 +8,7 @@ namespace Stovetide.Game;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
-    private static SoundManager? _instance;
+    private static ref SoundManager? _instance => ref GameSession.Current.Services.SoundManager;
 
     public AudioSource audio;
     public AudioClip? sound_tap_food, sound_button_click, sound_button_closed, sound_cash, sound_doneDrink,
@@ -34,7 +34,6 @@ public sealed class SoundManager : Behaviour
         }
     }
 
-    internal static void Forget() => _instance = null;
 
     /// <summary>True when a manager is live, without creating one.</summary>
     public static bool HasInstance => _instance.IsAlive();

@@ -12,15 +12,15 @@ public sealed class TutorialMap : Behaviour
 {
     public const int StepCount = 10;
     public const int StepFirstVisit = 0, StepLevel1 = 1, StepLevel2 = 2, StepPlay = 3, StepUpgrade = 4, StepHearts = 8;
-
+    public const int StepBoost1 = 5, StepBoost2 = 6, StepBoost3 = 7;
 
     /// <summary>The step objects, by step number; a step without an object shows nothing but still waits.</summary>
     public GameObject?[] Tutorial = new GameObject?[StepCount];
 
-    public static int currentStep;
+    public static ref int currentStep => ref GameSession.Current.Tutorial.currentStep;
     /// <summary>A step is waiting for the player.</summary>
-    public static bool isTutorialMap;
-    public static TutorialMap? instance;
+    public static ref bool isTutorialMap => ref GameSession.Current.Tutorial.isTutorialMap;
+    public static ref TutorialMap? instance => ref GameSession.Current.Tutorial.TutorialMap;
 
     /// <summary>Developer data: <see cref="Qex_Dep_Trai"/> also opens every level and fills the purse.</summary>
     public bool test;
@@ -31,6 +31,14 @@ public sealed class TutorialMap : Behaviour
     public int testGems = 99_999;
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
+
+    /// <summary>Boost steps asked for while another one was up, shown in turn.</summary>
+    private static Queue<int> _boostSteps => GameSession.Current.Tutorial.boostSteps;
+
+    private static bool IsBoostStep(int step) => step is >= StepBoost1 and <= StepBoost3;
+
+    /// <summary>A boost's step is up and waiting for its tap.</summary>
+    public static bool BoostStepUp => isTutorialMap && IsBoostStep(currentStep) && instance.IsAlive();
 
     protected override void OnEnable() => instance = this;
 
@@ -98,6 +106,40 @@ public sealed class TutorialMap : Behaviour
         button?.OnClick.Invoke();
     }
 
+    /// <summary>
+    /// Brings up a boost's step; while another boost's step is up, it waits its turn, so only one shows at a time.
+    /// Without a tour on the map nothing happens.
+    /// </summary>
+    public static void BoostStep(int step)
+    {
+        if (!IsBoostStep(step) || !instance.IsAlive()) return;
+        if (BoostStepUp)
+        {
+            if (currentStep != step && !_boostSteps.Contains(step)) _boostSteps.Enqueue(step);
+            return;
+        }
+        instance!.SetStep(step);
+    }
+
+    /// <summary>A boost step's button: switches that boost on, records its tour, and brings up the next boost step waiting.</summary>
+    public void FinishBoostStep(int boost)
+    {
+        if (boost is < 1 or > 3) return;
+        TutorialBoost(boost);
+        FinishTutorialBoost(Boosts.TutorialKey(boost));
+        Tutorial[StepBoost1 + boost - 1]?.SetActive(false);
+        if (_boostSteps.Count > 0) SetStep(_boostSteps.Dequeue());
+    }
+
+    /// <summary>The level popup closes: a boost step that is up goes with it, unfinished, so it comes back next time.</summary>
+    public static void HideBoostStep()
+    {
+        _boostSteps.Clear();
+        if (!BoostStepUp) return;
+        isTutorialMap = false;
+        instance!.Tutorial[currentStep]?.SetActive(false);
+    }
+
     /// <summary>A level button was tapped while a step waits: the level steps end there, the second one for good.</summary>
     public static void LevelTapped()
     {
@@ -137,10 +179,4 @@ public sealed class TutorialMap : Behaviour
         Prefs.Save();
     }
 
-    internal static void ResetTour()
-    {
-        instance = null;
-        isTutorialMap = false;
-        currentStep = 0;
-    }
 }

@@ -10,8 +10,8 @@ public partial class TutorialUpgrade : Behaviour
 {
 
     /// <summary>The tour is due: set by the level popup at level 5 until the key "TutorialUpgrade" exists.</summary>
-    public static bool isTutorial;
-    public static TutorialUpgrade? instance;
+    public static ref bool isTutorial => ref GameSession.Current.Tutorial.upgradeTour;
+    public static ref TutorialUpgrade? instance => ref GameSession.Current.Tutorial.TutorialUpgrade;
 
     public int currentStep;
     /// <summary>Steps 0–3: the item, its popup, the buy button, the back button.</summary>

@@ -14,7 +14,7 @@ public static class LoadingOverlay
     public const int SortingOrder = 900;
     private const float BarWidth = 1000f, BarHeight = 76f;
 
-    private static (Scene store, GameObject template)? _built;
+    private static ref (Scene store, GameObject template)? _built => ref GameSession.Current.Services.loadingTemplate;
 
     /// <summary>The template: the catalogue's when the content is loaded, else one built now for this run.</summary>
     public static GameObject Template()
@@ -27,8 +27,6 @@ public static class LoadingOverlay
         _built = (store, template);
         return template;
     }
-
-    internal static void Reset() => _built = null;
 
     /// <summary>Lays the overlay out under a new root in <paramref name="scene"/> (the template store, or a screen that places its own).</summary>
     public static GameObject Build(Scene scene)

@@ -4,8 +4,8 @@ using Stovetide.Game;
 namespace Stovetide.Game.Tests;
 
 /// <summary>
-/// A fresh headless runtime reading the built content folder, with its own data folder, and every
-/// process-wide game holder back at its start values. Collects the log for assertions.
+/// A fresh headless runtime reading the built content folder, with its own data folder; being new, it is a new game.
+/// Collects the log for assertions.
 /// </summary>
 public sealed class GameTestRuntime : IDisposable
 {
@@ -20,7 +20,6 @@ public sealed class GameTestRuntime : IDisposable
     /// <param name="beforeStart">Called with the data folder before the runtime opens it (to lay a file in it).</param>
     public GameTestRuntime(int seed = 1, string? contentRoot = null, bool devMode = false, Action<string>? beforeStart = null)
     {
-        StaticState.Reset();
         WallClock.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "stovetide-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
@@ -38,12 +37,11 @@ public sealed class GameTestRuntime : IDisposable
     public void Override(string path, string? text) => Runtime.Resources.Override(path, text);
 
     /// <summary>What a new start of the game sees: the same store, no live holders.</summary>
-    public void Restart() => StaticState.Reset();
+    public void Restart() => Runtime.Slots.Clear();
 
     /// <summary>A new process: the store read back from disk (what was not saved is gone), no live holders.</summary>
     public void Reopen()
     {
-        StaticState.Reset();
         Runtime = GameRuntime.Create(_options);
     }
 
@@ -55,7 +53,6 @@ public sealed class GameTestRuntime : IDisposable
     {
         Log.Written -= OnLog;
         Runtime.Dispose();
-        StaticState.Reset();
         WallClock.Reset();
         try { Directory.Delete(DataDir, true); } catch (IOException) { }
     }

@@ -19,6 +19,9 @@ public sealed class SparkleBurst : Behaviour
     public Vector2[] directions = [];
     public Image? flash;
 
+    /// <summary>The template it was copied from when it came from the effect pool, which takes it back when done.</summary>
+    internal GameObject? Template;
+
     private float _time;
 
     protected override void OnEnable()
@@ -31,7 +34,7 @@ public sealed class SparkleBurst : Behaviour
     {
         _time += Time.UnscaledDeltaTime;
         Pose(Math.Min(1f, _time / duration));
-        if (_time >= duration) Destroy(GameObject);
+        if (_time >= duration) EffectPools.Finished(this);
     }
 
     private void Pose(float k)

@@ -5,7 +5,7 @@ namespace Stovetide.Game;
 /// <summary>An upgrade screen: its restaurant's kitchen on show, its music, and the way back to the map.</summary>
 public sealed class UpgradeManage : Behaviour
 {
-    public static UpgradeManage? instance;
+    public static ref UpgradeManage? instance => ref GameSession.Current.Progression.UpgradeManage;
 
     /// <summary>The grill's screen, rather than the burger bar's.</summary>
     public bool grill;

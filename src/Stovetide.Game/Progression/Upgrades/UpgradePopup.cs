@@ -133,8 +133,9 @@ public abstract class UpgradePopup : Behaviour
     private static void Celebrate(UpgradeItem item, int level)
     {
         var go = item.GameObject;
-        Tween.Scale(go, new Vector3(1.2f, 1.2f, 1f), 0.3f).Ease(Ease.InBack).Unscaled().OnComplete(() =>
-            Tween.Scale(go, Vector3.One, 0.3f).Unscaled().OnComplete(() => Sparkle(go, level)));
+        Tween.Scale(go, new Vector3(1.2f, 1.2f, 1f), 0.3f).Ease(Ease.InBack).Unscaled()
+            .Then(Tween.Scale(go, Vector3.One, 0.3f).Unscaled())
+            .OnComplete(() => Sparkle(go, level));
     }
 
     private static void Sparkle(GameObject item, int level)
