@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Stovetide.Engine;
@@ -40,8 +41,11 @@ internal sealed class SpriteLoader : IDisposable
         public int SeenAt;
     }
 
-    /// <summary>A page image with its mipmaps, ready to go up.</summary>
-    private sealed record PageImage(byte[] Chain, int Width, int Height, List<AtlasPage.Placement> Placed);
+    /// <summary>A page image with its mipmaps, ready to go up, outside the managed heap (freed once it is up or not wanted).</summary>
+    private sealed unsafe record PageImage(nint Chain, int Width, int Height, List<AtlasPage.Placement> Placed)
+    {
+        public void Free() => NativeMemory.Free((void*)Chain);
+    }
 
     public SpriteLoader(ContentCache? cache) => _cache = cache;
 
@@ -116,16 +120,17 @@ internal sealed class SpriteLoader : IDisposable
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
-    private void Load(IReadOnlyList<Sprite> sprites, string what)
+    private unsafe void Load(IReadOnlyList<Sprite> sprites, string what)
     {
         var clock = Stopwatch.StartNew();
         float density = _density;
         var layout = AtlasPage.Layout(sprites.Select(s => { var (w, h) = s.SizeAt(density); return (s, w, h); }).ToList());
-        // Pages from the cache go up one by one through one buffer; pages to paint each get their own, painted together.
+        // Pages from the cache go up one by one, each read into memory of its own size that is given back to the
+        // system the moment the page is up (so the next page's upload does not stand on it); pages to paint each get
+        // their own buffer, painted together.
         var toPaint = new List<(int page, AtlasPage.Placement at)>();
         var painting = new byte[layout.Count][];
         var keys = new string?[layout.Count];
-        byte[]? read = null;
         int fromCache = 0;
         for (int p = 0; p < layout.Count; p++)
         {
@@ -134,13 +139,17 @@ internal sealed class SpriteLoader : IDisposable
             keys[p] = _cache == null || placed.Exists(at => !at.Sprite.IsPainted) ? null : PageKey(placed, density);
             if (keys[p] is { } key)
             {
-                read ??= new byte[layout.Max(l => MipChain.Length(l.width, l.height, 4))];
-                if (_cache!.TryRead(key, read.AsSpan(0, w * h * 4)))
+                var read = (byte*)NativeMemory.Alloc((nuint)MipChain.Length(w, h, 4));
+                try
                 {
-                    _pages.Add(AtlasPage.Upload(read, w, h, placed, density));
-                    fromCache++;
-                    continue;
+                    if (_cache!.TryRead(key, new Span<byte>(read, w * h * 4)))
+                    {
+                        _pages.Add(AtlasPage.Upload(read, w, h, placed, density));
+                        fromCache++;
+                        continue;
+                    }
                 }
+                finally { NativeMemory.Free(read); }
             }
             painting[p] = new byte[MipChain.Length(w, h, 4)];
             foreach (var at in placed) toPaint.Add((p, at));
@@ -183,7 +192,7 @@ internal sealed class SpriteLoader : IDisposable
     /// window <paramref name="windowWidth"/> wide (0 when it overlaps). Keeps the sprite while it is near, starts making
     /// its page when it comes close, and puts it up (waiting for it if need be) once the picture is on screen.
     /// </summary>
-    public bool Near(Sprite sprite, float gap, float windowWidth)
+    public unsafe bool Near(Sprite sprite, float gap, float windowWidth)
     {
         if (!_near.TryGetValue(sprite, out var near))
         {
@@ -201,7 +210,8 @@ internal sealed class SpriteLoader : IDisposable
             var clock = Stopwatch.StartNew();
             var image = near.Making.GetAwaiter().GetResult();
             near.Making = null;
-            near.Page = AtlasPage.Upload(image.Chain, image.Width, image.Height, image.Placed, density, mipsBuilt: true);
+            try { near.Page = AtlasPage.Upload((byte*)image.Chain, image.Width, image.Height, image.Placed, density, mipsBuilt: true); }
+            finally { image.Free(); }
             sprite.DropPixels();
             Log.Info($"Art: sprite {sprite.Name} came near the window: its own page of {image.Width}×{image.Height}, up in {clock.ElapsedMilliseconds} ms");
         }
@@ -209,21 +219,31 @@ internal sealed class SpriteLoader : IDisposable
     }
 
     /// <summary>A page of one sprite with its mipmaps, read from the cache or painted (any thread).</summary>
-    private PageImage MakeAlone(Sprite sprite, float density)
+    private unsafe PageImage MakeAlone(Sprite sprite, float density)
     {
         var (sw, sh) = sprite.SizeAt(density);
         var (w, h, placed) = AtlasPage.Layout([(sprite, sw, sh)])[0];
-        var chain = new byte[MipChain.Length(w, h, 4)];
-        var pixels = chain.AsSpan(0, w * h * 4);
-        string? key = _cache == null || !sprite.IsPainted ? null : PageKey(placed, density);
-        if (key == null || !_cache!.TryRead(key, pixels))
+        var chain = (byte*)NativeMemory.Alloc((nuint)MipChain.Length(w, h, 4));
+        try
         {
-            var painted = sprite.Paint(MathF.Min(density, sprite.Density));
-            AtlasPage.Blit(chain, w, placed[0], painted.Rgba);
-            if (key != null) _cache!.Write(key, pixels);
+            var pixels = new Span<byte>(chain, w * h * 4);
+            string? key = _cache == null || !sprite.IsPainted ? null : PageKey(placed, density);
+            if (key == null || !_cache!.TryRead(key, pixels))
+            {
+                var page = new byte[w * h * 4];
+                var painted = sprite.Paint(MathF.Min(density, sprite.Density));
+                AtlasPage.Blit(page, w, placed[0], painted.Rgba);
+                page.CopyTo(pixels);
+                if (key != null) _cache!.Write(key, pixels);
+            }
+            MipChain.Build(chain, w, h, 4);
+            return new PageImage((nint)chain, w, h, placed);
         }
-        MipChain.Build(chain, w, h, 4);
-        return new PageImage(chain, w, h, placed);
+        catch
+        {
+            NativeMemory.Free(chain);
+            throw;
+        }
     }
 
     /// <summary>Frees the pages of sprites that load when near and were not near in the last frame drawn (all of them when <paramref name="everything"/>).</summary>
@@ -236,6 +256,7 @@ internal sealed class SpriteLoader : IDisposable
             if (!everything && near.SeenAt >= last) continue;
             // A page still being made is dropped when done; its sprite starts afresh if it comes near again.
             near.Page?.Release();
+            near.Making?.ContinueWith(static made => { if (made.IsCompletedSuccessfully) made.Result.Free(); }, TaskScheduler.Default);
             _near.Remove(sprite);
         }
     }
