@@ -185,7 +185,7 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
             var smoke = KitchenArt.Data?.cookingSmoke;
             if (smoke != null)
             {
-                var s = Instantiate(smoke, food.Transform);
+                var s = EffectPools.Take(smoke, food.Transform);
                 s.Transform.LocalPosition = Vector3.Zero;
                 s.Transform.LocalScale = Vector3.One;
             }
@@ -270,7 +270,7 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
             MeatCompletel = false;
             Item(m.Clock_Round, k)?.SetActive(false);
             var food = Item(m.Meat, k);
-            DestroyChild(food, "cookingSmoke(Clone)");
+            PutAwayChild(food, "cookingSmoke(Clone)");
             m.SetState_Round_Pan[SlotKeys.Meat(k)] = 0;
             food?.GameObject.SetActive(false);
             Pop(Item(m.ListDish_Bugger, i));
@@ -280,7 +280,7 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
             OpenBin(m);
             SoundManager.instance.SoundRecycleBin();
             SoundManager.instance.Sound_TapFood();
-            DestroyChild(Item(m.Meat, k), "burnSmoke(Clone)");
+            PutAwayChild(Item(m.Meat, k), "burnSmoke(Clone)");
             ChargeRecycleBin();
             Transform.Find("Image/Meat")?.GameObject.SetActive(false);
             m.SetState_Round_Pan[SlotKeys.Meat(k)] = 0;
@@ -303,7 +303,7 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
             SoundManager.instance.Sound_TapFood();
             SucsageComplete = false;
             var food = Item(m.Sausage, k);
-            DestroyChild(food, "cookingSmoke(Clone)");
+            PutAwayChild(food, "cookingSmoke(Clone)");
             Item(m.Clock_Square, k)?.SetActive(false);
             m.SetState_Square_Pan[SlotKeys.Sausage(k)] = 0;
             food?.GameObject.SetActive(false);
@@ -315,7 +315,7 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
             OpenBin(m);
             SoundManager.instance.SoundRecycleBin();
             SoundManager.instance.Sound_TapFood();
-            DestroyChild(Item(m.Sausage, k), "burnSmoke(Clone)");
+            PutAwayChild(Item(m.Sausage, k), "burnSmoke(Clone)");
             Transform.Find("Image/Sausage")?.GameObject.SetActive(false);
             m.SetState_Square_Pan[SlotKeys.Sausage(k)] = 0;
             burn = false;
@@ -434,11 +434,7 @@ public sealed class DragButton : Behaviour, IPointerDownHandler
         if (d != null) d.idFood = code;
     }
 
-    private static void DestroyChild(Image? parent, string name)
-    {
-        var child = parent?.Transform.Find(name);
-        if (child != null) Destroy(child.GameObject);
-    }
+    private static void PutAwayChild(Image? parent, string name) => EffectPools.PutAwayChild(parent?.Transform, name);
 
     private static Sprite? Burgers(int k)
     {

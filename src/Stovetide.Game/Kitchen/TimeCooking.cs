@@ -148,16 +148,15 @@ public sealed class TimeCooking : Behaviour
     {
         string holder = meat ? "Image/Meat" : "Image/Sausage";
         var food = station.Transform.Find(holder);
-        var steam = food?.Find("cookingSmoke(Clone)");
-        if (steam != null) Destroy(steam.GameObject);
+        EffectPools.PutAwayChild(food, "cookingSmoke(Clone)");
         var smokeTemplate = KitchenArt.Data?.burnSmoke;
         if (food != null && smokeTemplate != null)
         {
-            var smoke = Instantiate(smokeTemplate, food);
+            var smoke = EffectPools.Take(smokeTemplate, food);
             smoke.Transform.LocalPosition = Vector3.Zero;
             smoke.Transform.LocalScale = Vector3.One;
             var music = KitchenArt.Data?._music;
-            SoundManager.PlayLoopSound(smoke, meat ? music?.meat_burn : music?.hotdog_burn);
+            SoundManager.PlayLoopOn(smoke, meat ? music?.meat_burn : music?.hotdog_burn);
         }
 
         var doneness = meat ? KitchenArt.Mode1(GameSetting.MeatUp)?.meats : KitchenArt.Mode1(GameSetting.SausageUp)?.sausages;
