@@ -7,10 +7,6 @@ public sealed class ComboController : Behaviour
 {
     private const float PayAfter = 2.5f;
 
-    /// <summary>"+3", "+10Coins"…: the captions of every length and reward a combo has, written once.</summary>
-    private static readonly string[] Lengths = [.. Enumerable.Range(0, 16).Select(n => "+" + n)];
-    private static readonly string[] Coins = [.. Enumerable.Range(0, 32).Select(n => "+" + n + "Coins")];
-
     public Text textCombo, textCoin;
     /// <summary>The banner itself.</summary>
     public GameObject conbo;
@@ -43,9 +39,9 @@ public sealed class ComboController : Behaviour
 
     private void Play()
     {
-        textCombo.Value = (uint)numberCombo < Lengths.Length ? Lengths[numberCombo] : "+" + numberCombo;
+        textCombo.Value = LengthCaption(numberCombo);
         numberCoins = Reward(numberCombo, _authoredCoins);
-        textCoin.Value = (uint)numberCoins < Coins.Length ? Coins[numberCoins] : "+" + numberCoins + "Coins";
+        textCoin.Value = CoinCaption(numberCoins);
         var banner = conbo;
         var coinText = textCoin.GameObject;
         var grow = Tween.Scale(banner, 1.3f, 0.25f);
@@ -53,6 +49,10 @@ public sealed class ComboController : Behaviour
         grow.Then(Tween.Scale(banner, 0f, 5f).Delay(2f));
         Invoke(_pay!, PayAfter);
     }
+
+    // The lengths and rewards a combo has are written out, so showing one makes no string.
+    private static string LengthCaption(int n) => n switch { 3 => "+3", 4 => "+4", 5 => "+5", _ => "+" + n };
+    private static string CoinCaption(int n) => n switch { 10 => "+10Coins", 12 => "+12Coins", 14 => "+14Coins", _ => "+" + n + "Coins" };
 
     private void Pay()
     {

@@ -35,12 +35,40 @@ internal sealed class EffectPools
                 if (template.ActiveSelf) copy.SetActive(true);
                 return copy;
             }
+        return Make(template, parent);
+    }
+
+    private static GameObject Make(GameObject template, Transform parent)
+    {
         var made = EngineObject.Instantiate(template, parent);
         var fresh = made.AddComponent<PooledEffect>();
         fresh.Template = template;
         fresh.CopyName = made.Name;
         fresh.Restarts = made.GetComponentsInChildren<IPooledEffect>(includeInactive: true);
         return made;
+    }
+
+    /// <summary>
+    /// Makes copies of <paramref name="template"/> until <paramref name="count"/> wait for use, parked under
+    /// <paramref name="parent"/>: made as a level opens, so that the busiest moments find every copy they need.
+    /// </summary>
+    public static void Prewarm(GameObject? template, Transform parent, int count)
+    {
+        if (template == null) return;
+        var pools = GameSession.Current.Effects;
+        int have = 0;
+        if (pools._spare.TryGetValue(template, out var spare))
+            foreach (var mark in spare) if (mark.GameObject.IsAlive()) have++;
+        for (int i = have; i < count; i++) PutAway(Make(template, parent));
+    }
+
+    /// <summary>Makes empty holders until <paramref name="count"/> wait for use, parked under <paramref name="parent"/>.</summary>
+    public static void PrewarmHolders(Transform parent, int count)
+    {
+        var spare = GameSession.Current.Effects._holders;
+        int have = 0;
+        foreach (var holder in spare) if (holder.IsAlive()) have++;
+        for (int i = have; i < count; i++) PutAwayHolder(new GameObject(SpareName, parent).Transform);
     }
 
     /// <summary>A sparkle burst of <paramref name="template"/> under <paramref name="parent"/>, playing from its start; it puts itself away.</summary>
@@ -86,7 +114,7 @@ internal sealed class EffectPools
     /// <summary>Puts an emptied holder away for the next effect, its tweens stopped.</summary>
     public static void PutAwayHolder(Transform holder)
     {
-        if (!holder.IsAlive() || holder.GameObject.Name == SpareName) return;
+        if (!holder.IsAlive() || GameSession.Current.Effects._holders.Contains(holder)) return;
         holder.GameObject.SetActive(false);
         Cancel(holder);
         holder.GameObject.Name = SpareName;
