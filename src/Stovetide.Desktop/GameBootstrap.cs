@@ -20,6 +20,19 @@ internal static class GameBootstrap
     /// <summary>Opening a scene or a level directly first dresses the kitchen as the player owns it, as the menu does at start-up.</summary>
     public static void BeforeDirectScene() => SetData.InitValue();
 
+    /// <summary>Stores the command line's preferences before anything reads them: an int when the value reads as one, else text.</summary>
+    public static void StorePreferences(PreferenceStore prefs, IReadOnlyList<KeyValuePair<string, string>> sets)
+    {
+        if (sets.Count == 0) return;
+        foreach (var (key, value) in sets)
+        {
+            if (int.TryParse(value, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n))
+                prefs.SetInt(key, n);
+            else prefs.SetString(key, value);
+        }
+        prefs.Save();
+    }
+
     /// <summary>The data folder's cache of painted art and synthesised sound, for this build of the game.</summary>
     public static ContentCache? OpenCache(GameRuntime runtime) =>
         // A data folder that cannot be written has already been said once; the cache does without it quietly.

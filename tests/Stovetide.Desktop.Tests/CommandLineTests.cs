@@ -27,6 +27,12 @@ public sealed class CommandLineTests
     [InlineData("simulate needs --level N", "simulate", "--seed", "3")]
     [InlineData("--levels range '5-3' runs backwards", "simulate", "--levels", "5-3")]
     [InlineData("simulate takes one --level or --levels", "simulate", "--level", "1", "--levels", "2-3")]
+    [InlineData("--set expects KEY=VALUE, not 'Levels'", "--set", "Levels")]
+    [InlineData("--set expects KEY=VALUE, not '=3'", "--set", "=3")]
+    [InlineData("--open: 'shop' is not a screen to open (one of: missions, boosts, level:N)", "--open", "shop")]
+    [InlineData("--open: level needs a number: level:N", "--open", "level")]
+    [InlineData("--open: level 71 does not exist (levels 1–70)", "--open", "level:71")]
+    [InlineData("--open: boosts takes no number", "--open", "boosts:2")]
     public void Mistakes_are_named(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -34,6 +40,15 @@ public sealed class CommandLineTests
         Assert.Contains(message, result.Error);
         Assert.EndsWith("Try 'stovetide --help'.", result.Error);
         Assert.DoesNotContain('\n', result.Error!);
+    }
+
+    [Fact]
+    public void Preferences_to_store_and_a_screen_to_open_reach_the_launch_options_in_order()
+    {
+        var result = CommandLine.Parse(["--set", "Levels=15", "--set=startBoost1=1", "--set", "name=a=b", "--set", "empty=", "--open", "level:15"]);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal([new("Levels", "15"), new("startBoost1", "1"), new("name", "a=b"), new("empty", "")], result.Options!.Sets);
+        Assert.Equal("level:15", result.Options.Open);
     }
 
     [Fact]
@@ -94,6 +109,10 @@ public sealed class CommandLineTests
     [InlineData(null, "--level", "30")]
     [InlineData(null, "--scene", "2")]
     [InlineData(null)]
+    [InlineData(null, "--open", "boosts")]
+    [InlineData(null, "--scene", "2", "--open", "level:15")]
+    [InlineData("--open boosts opens in scene 2, not in scene 1", "--scene", "1", "--open", "boosts")]
+    [InlineData("--open level:3 opens on the map", "--level", "3", "--open", "level:3")]
     public void A_launch_this_build_cannot_make_is_named(string? message, params string[] args)
     {
         var parsed = CommandLine.Parse(args);
@@ -106,10 +125,9 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData(31)]
     [InlineData(70)]
-    public void A_level_of_a_restaurant_not_built_yet_says_so_by_name(int level)
+    public void A_grill_level_starts(int level)
     {
-        var problem = LaunchCheck.Problem(new LaunchOptions { Level = level });
-        if (Stovetide.Game.GameScenes.IsBuilt(Stovetide.Game.GameConstan.id_scene_gameplay_1)) Assert.Null(problem);
-        else Assert.Contains($"level {level} is played in the grill, which is not in this build yet", problem);
+        Assert.True(Stovetide.Game.GameScenes.IsBuilt(Stovetide.Game.GameConstan.id_scene_gameplay_1));
+        Assert.Null(LaunchCheck.Problem(new LaunchOptions { Level = level }));
     }
 }

@@ -57,6 +57,29 @@ public sealed class ProgramTests
         }
     }
 
+    [Fact]
+    public void Preferences_from_the_command_line_are_stored_before_the_start_and_open_opens_the_level_as_a_tap()
+    {
+        Display.Require();
+        var dir = Path.Combine(Path.GetTempPath(), "stovetide-desktop-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, output) = Run("--data-dir", dir, "--set", "Levels=15", "--set", "TutorialMap1=1", "--set", "chef=Ada",
+                "--open", "level:15", "--frames", "3");
+            Assert.True(code == 0, $"exit code {code}\n{output}");
+            var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
+            Assert.Contains("\"Levels\": 15", prefs);
+            Assert.Contains("\"chef\": \"Ada\"", prefs);
+            // The tap on level 15 opened its boost and gave its free uses.
+            Assert.Contains("\"startBoost3\": 1", prefs);
+            Assert.Contains("\"numberFastCook\": 4", prefs);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
     [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--frames")]
@@ -71,7 +94,7 @@ public sealed class ProgramTests
     [Theory]
     [InlineData("level 0 does not exist (levels 1–70)", "--level", "0")]
     [InlineData("level 71 does not exist (levels 1–70)", "--level", "71")]
-    [InlineData("level 31 is played in the grill, which is not in this build yet", "--level", "31")]
+    [InlineData("level 2147483647 does not exist (levels 1–70)", "--level", "2147483647")]
     public void A_level_the_build_cannot_open_is_refused_on_one_line_before_any_window_opens(string message, params string[] args)
     {
         var (code, stdout, stderr) = BuiltProgram.RunWithoutDisplay(args);

@@ -167,6 +167,29 @@ public sealed class RendererTests(WindowFixture window)
     }
 
     [Fact]
+    public void A_rect_mask_clips_what_lies_under_it_and_nothing_drawn_after_it()
+    {
+        var renderer = window.Renderer;
+        using var test = new TestRuntime();
+        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+        Solid("Background", Cream, new Vector2(2048, 1536), Vector2.Zero);
+        var view = new GameObject("View");
+        view.Transform.LocalPosition = new Vector3(-300, 0, 0);
+        view.AddComponent<RectMask>().Size = new Vector2(400, 400);
+        var band = Solid("Band", Tomato, new Vector2(1000, 200), Vector2.Zero);
+        band.Transform.SetParent(view.Transform);
+        band.Transform.LocalPosition = Vector3.Zero;
+        Solid("After", Sky, new Vector2(200, 200), new Vector2(500, 0));
+
+        var frame = Draw(test.Runtime, "mask.png");
+        AssertColor(frame, test.Runtime, new Vector2(-300, 0), Tomato, "inside the window");
+        AssertColor(frame, test.Runtime, new Vector2(-150, 0), Tomato, "near the window's right edge");
+        AssertColor(frame, test.Runtime, new Vector2(-50, 0), Cream, "past the window's right edge");
+        AssertColor(frame, test.Runtime, new Vector2(-550, 0), Cream, "past the window's left edge");
+        AssertColor(frame, test.Runtime, new Vector2(500, 0), Sky, "a later element outside the mask");
+    }
+
+    [Fact]
     public void Wide_window_fits_the_canvas_to_its_height_and_shows_the_sides()
     {
         var renderer = window.Renderer;

@@ -29,6 +29,28 @@ public sealed class SimulateCommandTests
         Assert.Equal(WithoutFps(first), WithoutFps(second));
     }
 
+    [Fact]
+    public void Simulate_stores_the_customers_it_served_as_the_serve_missions_progress()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "stovetide-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, stdout, stderr) = Run("simulate", "--level", "1", "--bot", "skilled", "--seed", "5", "--data-dir", dir);
+            Assert.True(code == 0, stderr);
+            using var line = JsonDocument.Parse(stdout);
+            int served = line.RootElement.GetProperty("served").GetInt32();
+            Assert.True(served > 0);
+
+            using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")));
+            var table = JsonHelper.FromJson<Mission>(prefs.RootElement.GetProperty("string").GetProperty(DatabaseManager.str_MISSION).GetString()!);
+            Assert.Equal(served, table.Single(m => m.NAME == "SERVE II").CUR_RESULT);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
     /// <summary>The line with its one machine-dependent figure, frames per wall-clock second, left out.</summary>
     private static string WithoutFps(string line)
     {
@@ -37,8 +59,8 @@ public sealed class SimulateCommandTests
     }
 
     [Theory]
-    [InlineData("no level 99", "simulate", "--level", "99")]
-    [InlineData("no level 40", "simulate", "--level", "40")]
+    [InlineData("no level 99 to play (levels 1–70)", "simulate", "--level", "99")]
+    [InlineData("no level 71 to play (levels 1–70)", "simulate", "--level", "71")]
     [InlineData("--bot expects skilled or casual", "simulate", "--level", "1", "--bot", "lucky")]
     [InlineData("--upgrades expects default or max", "simulate", "--level", "1", "--upgrades", "some")]
     [InlineData("simulate needs --level", "simulate")]
@@ -50,6 +72,17 @@ public sealed class SimulateCommandTests
         Assert.Equal("", stdout);
         Assert.Contains(message, stderr);
         Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_grill_level_plays_to_its_end_in_the_grill()
+    {
+        var (code, stdout, _) = Run("simulate", "--level", "40", "--upgrades", "max", "--seed", "3");
+        Assert.Equal(0, code);
+        using var json = System.Text.Json.JsonDocument.Parse(stdout);
+        Assert.Equal(40, json.RootElement.GetProperty("level").GetInt32());
+        Assert.Equal("won", json.RootElement.GetProperty("result").GetString());
+        Assert.True(json.RootElement.GetProperty("served").GetInt32() > 0);
     }
 
     [Theory]

@@ -31,6 +31,12 @@ internal static class CommandLine
     private static readonly Option<int?> Scene = Number("--scene", "N", "start in the scene with build index N", NonNegative);
     private static readonly Option<int?> Level = Number("--level", "N", "start straight in level N's gameplay scene", Integer);
     private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "after the frames of --frames (default 1), save the window as PNG and exit");
+    private static readonly Option<string?> Open = new("--open")
+    {
+        Description = "open a screen as its button would, as soon as the scene shows it: " + string.Join(", ", StartPopup.Names)
+            + "; level:N is the popup of a tap on level N (a locked one with --dev); boosts and level:N start on the map",
+        HelpName = "WHAT", Arity = ArgumentArity.ZeroOrOne, CustomParser = ReadOpen,
+    };
     private static readonly Option<int?> Frames = Number("--frames", "N", "run N frames, then exit (or take the screenshot)", Positive);
     private static readonly Option<BotSkill?> Bot = new("--bot")
     {
@@ -40,6 +46,11 @@ internal static class CommandLine
     private static readonly Option<bool> Offline = new("--offline") { Description = "report no network, to try the offline paths" };
     private static readonly Option<bool> Dev = new("--dev") { Description = "developer mode: the menu shows its developer buttons" };
     private static readonly Option<string?> CatalogueFile = Text("--catalogue", "FILE", "write a labelled contact sheet of every sprite as PNG and exit (no window)");
+    private static readonly Option<KeyValuePair<string, string>[]> Set = new("--set")
+    {
+        Description = "store a preference before the start (an int when it reads as one); may be given several times",
+        HelpName = "KEY=VALUE", Arity = ArgumentArity.OneOrMore, AllowMultipleArgumentsPerToken = false, CustomParser = ReadSets,
+    };
 
     // simulate
     private static readonly Option<int?> SimLevel = Number("--level", "N", "the burger-bar level to play", Positive);
@@ -75,7 +86,7 @@ internal static class CommandLine
     private static RootCommand BuildRoot()
     {
         var root = new RootCommand("Stovetide, a restaurant time-management game. STOVETIDE_DATA_DIR overrides the data folder when --data-dir is not given.");
-        foreach (var o in new Option[] { DataDir, Seed, Verbose, Scene, Level, Screenshot, Frames, Bot, Offline, Dev, CatalogueFile }) root.Options.Add(o);
+        foreach (var o in new Option[] { DataDir, Seed, Verbose, Scene, Level, Screenshot, Open, Frames, Bot, Offline, Dev, CatalogueFile, Set }) root.Options.Add(o);
         root.Subcommands.Add(Simulate);
         // The game itself is the root's own action: no subcommand is needed.
         root.SetAction(_ => 0);
@@ -109,8 +120,9 @@ internal static class CommandLine
         {
             DataDir = result.GetValue(DataDir), Seed = result.GetValue(Seed), Verbose = result.GetValue(Verbose),
             Scene = result.GetValue(Scene), Level = result.GetValue(Level), ScreenshotPath = result.GetValue(Screenshot),
-            Frames = result.GetValue(Frames), Bot = result.GetValue(Bot), Offline = result.GetValue(Offline), Dev = result.GetValue(Dev),
+            Open = result.GetValue(Open), Frames = result.GetValue(Frames), Bot = result.GetValue(Bot), Offline = result.GetValue(Offline), Dev = result.GetValue(Dev),
             CataloguePath = result.GetValue(CatalogueFile), Help = help,
+            Sets = result.GetValue(Set) is { Length: > 0 } sets ? sets : LaunchOptions.NoSets,
         }, null);
     }
 
@@ -167,6 +179,28 @@ internal static class CommandLine
         return token;
     }
 
+    private static KeyValuePair<string, string>[] ReadSets(ArgumentResult r)
+    {
+        var sets = new List<KeyValuePair<string, string>>();
+        foreach (var token in r.Tokens)
+        {
+            try { sets.Add(Preference(token.Value)); }
+            catch (FormatException e)
+            {
+                r.AddError(e.Message);
+                return LaunchOptions.NoSets;
+            }
+        }
+        return sets.ToArray();
+    }
+
+    private static string? ReadOpen(ArgumentResult r)
+    {
+        string? token = ReadText(r);
+        if (token != null && StartPopup.Problem(token) is { } problem) r.AddError($"--open: {problem}.");
+        return token;
+    }
+
     private static int[]? ReadLevels(ArgumentResult r)
     {
         string? token = r.Tokens.Count > 0 ? r.Tokens[0].Value : null;
@@ -202,6 +236,14 @@ internal static class CommandLine
     private static string HelpNameOf(ArgumentResult r) => (r.Parent as OptionResult)?.Option.HelpName ?? "VALUE";
 
     // The readers: every rule about a value, in one place.
+
+    /// <summary>"KEY=VALUE": the key before the first '=', the value (maybe empty) after it.</summary>
+    internal static KeyValuePair<string, string> Preference(string v)
+    {
+        int eq = v.IndexOf('=');
+        if (eq <= 0) throw new FormatException($"--set expects KEY=VALUE, not '{v}'.");
+        return new(v[..eq], v[(eq + 1)..]);
+    }
 
     internal static BotSkill Skill(string v) =>
         BotSkills.TryParse(v, out var skill) ? skill : throw new FormatException($"--bot expects skilled or casual, not '{v}'.");

@@ -21,6 +21,14 @@ internal static class LaunchCheck
         }
         else if (options.Scene is int scene && !GameScenes.IsBuilt(scene))
             problem = $"there is no scene {scene}; the game has {GameScenes.Count} scene(s) from 0.";
+        if (problem == null && options.Open is { } open)
+        {
+            if (StartPopup.SceneOf(open) is int wanted)
+            {
+                if (options.Level != null) problem = $"--open {open} opens on the map, not in a level's gameplay scene.";
+                else if (options.Scene is int asked && asked != wanted) problem = $"--open {open} opens in scene {wanted}, not in scene {asked}.";
+            }
+        }
         return problem == null ? null : $"stovetide: {problem} Try 'stovetide --help'.";
     }
 }

@@ -65,10 +65,12 @@ internal sealed class GameHost
             // A sound device plays every clip sooner or later: synthesise (or read) them on worker threads now.
             if (audio is not SilentAudioBackend) _ = Task.Run(() => GameContent.Sounds.Synthesise());
 
-            // LaunchCheck has made sure the scene is there.
-            int scene = launch.Level is int level ? LevelLaunch.Prepare(level) : launch.Scene ?? GameBootstrap.StartupScene;
+            GameBootstrap.StorePreferences(runtime.Prefs, launch.Sets);
+            // LaunchCheck has made sure the scene is there, and that --open agrees with it.
+            int? direct = launch.Scene ?? (launch.Open != null ? StartPopup.SceneOf(launch.Open) : null);
+            int scene = launch.Level is int level ? LevelLaunch.Prepare(level) : direct ?? GameBootstrap.StartupScene;
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (launch.Scene != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
+            if (direct != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
             if (!scripted && FullScreen.Wanted(runtime.Prefs)) FullScreen.Set(true);
             runtime.Scenes.Load(scene);
             SavingNotice.ShowIfNeeded();
@@ -91,9 +93,11 @@ internal sealed class GameHost
         int targetFps = -1;
         double last = Raylib.GetTime();
         int exitCode = 0;
+        string? open = launch.Open;
 
         for (int frame = 1; ; frame++)
         {
+            if (open != null && StartPopup.Open(open)) open = null;
             if (Raylib.WindowShouldClose() || _runtime.App.IsQuitRequested) break;
             if (!scripted)
             {

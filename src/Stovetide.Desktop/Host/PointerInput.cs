@@ -7,7 +7,7 @@ namespace Stovetide.Desktop.Host;
 /// Feeds the mouse to the engine as pointer events, in window pixels with the origin at the bottom-left
 /// (raylib counts from the top). A touch screen reaches the game as the same mouse. On X11 every press and release
 /// comes from <see cref="X11PointerEvents"/>, so none is lost between two polls; elsewhere raylib's per-frame
-/// button state is read, which misses a press and release inside one frame.
+/// button state is read, which misses a press and release inside one frame (and a release and the next press).
 /// </summary>
 internal sealed class PointerInput : IDisposable
 {
@@ -46,6 +46,13 @@ internal sealed class PointerInput : IDisposable
         var screen = new Vector2(mouse.X, windowHeight - mouse.Y);
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (released && !float.IsNaN(_last.X))
+        {
+            // The button was still down at the last poll, where the pointer was then: a tap lifts before the pointer
+            // moves on to the next station, so the release belongs there, not where the pointer has got to since.
+            events.QueuePointerUp(_last);
+            released = false;
+        }
         if (screen != _last && (Raylib.IsCursorOnScreen() || pressed || released || Raylib.IsMouseButtonDown(MouseButton.Left)))
         {
             events.QueuePointerMove(screen);

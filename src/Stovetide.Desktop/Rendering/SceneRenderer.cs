@@ -44,10 +44,17 @@ internal sealed class SceneRenderer : IDisposable
         _order.Rebuild(runtime.Scenes);
         Raylib.BeginShaderMode(_shader);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        RectMask? clip = null;
         for (int i = 0; i < _order.Count; i++)
         {
             var graphic = _order[i];
             if (graphic.Color.A <= 0f) continue;
+            var mask = _order.MaskOf(i);
+            if (mask != clip)
+            {
+                Clip(mask);
+                clip = mask;
+            }
             var m = graphic.Transform.CanvasMatrix * _toScreen;
             switch (graphic)
             {
@@ -55,9 +62,27 @@ internal sealed class SceneRenderer : IDisposable
                 case Text text: DrawText(text, m); break;
             }
         }
+        if (clip != null) Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
         Raylib.EndShaderMode();
+    }
+
+    /// <summary>Draws what is batched so far, then limits what follows to the mask's rectangle (or to the whole window).</summary>
+    private void Clip(RectMask? mask)
+    {
+        if (mask == null)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var (min, max) = mask.CanvasBounds;
+        var a = Vector2.Transform(min, _toScreen);
+        var b = Vector2.Transform(max, _toScreen);
+        var lo = Vector2.Min(a, b);
+        var hi = Vector2.Max(a, b);
+        int x = (int)MathF.Floor(lo.X), y = (int)MathF.Floor(lo.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(hi.X) - x), Math.Max(0, (int)MathF.Ceiling(hi.Y) - y));
     }
 
     private void DrawImage(EngineImage image, in Matrix3x2 m)

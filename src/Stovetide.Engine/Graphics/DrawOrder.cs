@@ -12,6 +12,7 @@ public sealed class DrawOrder
         public int Order;
         public int Sequence;
         public Graphic Graphic;
+        public RectMask? Mask;
     }
 
     private sealed class ByOrder : IComparer<Entry>
@@ -26,6 +27,8 @@ public sealed class DrawOrder
 
     public int Count => _count;
     public Graphic this[int index] => _entries[index].Graphic;
+    /// <summary>The nearest enabled <see cref="RectMask"/> above the element, or null when nothing clips it.</summary>
+    public RectMask? MaskOf(int index) => _entries[index].Mask;
 
     public void Rebuild(SceneDirector scenes)
     {
@@ -39,10 +42,10 @@ public sealed class DrawOrder
     private void CollectScene(Scene scene)
     {
         var roots = scene.RootTransforms;
-        for (int i = 0; i < roots.Count; i++) Collect(roots[i].GameObject, 0);
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i].GameObject, 0, null);
     }
 
-    private void Collect(GameObject go, int order)
+    private void Collect(GameObject go, int order, RectMask? mask)
     {
         if (!go.ActiveSelf) return;
         if (go.SortingOrder != 0)
@@ -52,14 +55,16 @@ public sealed class DrawOrder
         }
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is RectMask { Enabled: true } m) mask = m;
+        for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is Graphic g && g.Enabled)
             {
                 if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
-                _entries[_count++] = new Entry { Order = order, Sequence = _count, Graphic = g };
+                _entries[_count++] = new Entry { Order = order, Sequence = _count, Graphic = g, Mask = mask };
             }
         }
         var children = go.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, order);
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, order, mask);
     }
 }

@@ -2,7 +2,8 @@ namespace Stovetide.Engine;
 
 /// <summary>
 /// Turns pointer input into events: the topmost raycast target under the pointer gets them,
-/// handled by the nearest handler up its parent chain.
+/// handled by the nearest handler up its parent chain. A click goes to what was pressed when the release lands on it,
+/// or just outside it (see <see cref="ClickSlop"/>) on nothing that takes clicks and nothing drawn over it.
 /// </summary>
 public sealed class EventSystem
 {
@@ -16,6 +17,12 @@ public sealed class EventSystem
     private bool _pressed;
 
     internal EventSystem(GameRuntime runtime) => _runtime = runtime;
+
+    /// <summary>
+    /// How far, in screen pixels, a release may land outside the pressed element and still click it: a touchpad tap
+    /// slides a pixel or three, and a pressed dish's own pop can pull its edge from under a still pointer.
+    /// </summary>
+    public const float ClickSlop = 8f;
 
     /// <summary>Turns input off entirely (a modal load screen, a cut scene).</summary>
     public bool Enabled { get; set; } = true;
@@ -61,13 +68,21 @@ public sealed class EventSystem
     /// <summary>The topmost live raycast target at a canvas point, or null.</summary>
     public GameObject? Raycast(Vector2 canvasPoint)
     {
+        int i = RaycastIndex(canvasPoint);
+        return i < 0 ? null : _order[i].GameObject;
+    }
+
+    /// <summary>Where the topmost target at the point is in the freshly built draw order; -1 for none.</summary>
+    private int RaycastIndex(Vector2 canvasPoint)
+    {
         _order.Rebuild(_runtime.Scenes);
         for (int i = _order.Count - 1; i >= 0; i--)
         {
             var g = _order[i];
-            if (g.RaycastTarget && g.ContainsCanvasPoint(canvasPoint)) return g.GameObject;
+            if (g.RaycastTarget && g.ContainsCanvasPoint(canvasPoint) && (_order.MaskOf(i)?.ContainsCanvasPoint(canvasPoint) ?? true))
+                return i;
         }
-        return null;
+        return -1;
     }
 
     private static GameObject? HandlerUp<T>(GameObject? start) where T : class
@@ -136,15 +151,42 @@ public sealed class EventSystem
         if (!Enabled) { _pressed = false; return; }
         Fill(screen);
         _pressed = false;
-        var hit = Raycast(_data.CanvasPosition);
-        _data.PointerCurrentRaycast = hit;
+        // The release undoes what the press showed (a button's dip) before it is hit-tested: the dip must not
+        // pull the button from under the pointer that pressed it.
         var upHandler = HandlerUp<IPointerUpHandler>(_data.PointerPress);
         Send<IPointerUpHandler>(upHandler, _data, static (h, d, _) => h.OnPointerUp(d));
+        int top = RaycastIndex(_data.CanvasPosition);
+        var hit = top < 0 ? null : _order[top].GameObject;
+        _data.PointerCurrentRaycast = hit;
         var click = _clickHandler;
         _clickHandler = _pressHandler = _dragHandler = null;
-        if (click != null && click == HandlerUp<IPointerClickHandler>(hit))
+        if (click != null && Clicks(click, hit, top))
             Send<IPointerClickHandler>(click, _data, static (h, d, _) => h.OnPointerClick(d));
         _data.PointerPress = null;
+    }
+
+    /// <summary>
+    /// Whether a release with <paramref name="hit"/> on top (at draw position <paramref name="top"/>) clicks the pressed
+    /// <paramref name="pressed"/>: on it, or within <see cref="ClickSlop"/> of its own rectangle while what lies there
+    /// takes no clicks and is not drawn over it (a popup that opened during the hold cancels the click).
+    /// </summary>
+    private bool Clicks(GameObject pressed, GameObject? hit, int top)
+    {
+        var on = HandlerUp<IPointerClickHandler>(hit);
+        if (on == pressed) return true;
+        if (on != null || pressed.IsDestroyed || !pressed.ActiveInHierarchy) return false;
+        float slop = ClickSlop / _runtime.Screen.Scale;
+        bool topmostPart = true;
+        for (int i = _order.Count - 1; i >= 0; i--)
+        {
+            var g = _order[i];
+            if (!g.RaycastTarget || !g.Transform.IsChildOf(pressed.Transform)) continue;
+            if (topmostPart && i < top) return false;
+            topmostPart = false;
+            // Never through the clip of a scrolled list: what the clip hides takes no release.
+            if (g.CanvasDistanceTo(_data.CanvasPosition) <= slop && (_order.MaskOf(i)?.ContainsCanvasPoint(_data.CanvasPosition) ?? true)) return true;
+        }
+        return false;
     }
 
     public void Scroll(Vector2 screen, float amount)

@@ -22,6 +22,15 @@ public abstract class Graphic : Behaviour
         return local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y;
     }
 
+    /// <summary>How far a canvas point lies outside this element's rectangle, in canvas units; 0 inside.</summary>
+    public float CanvasDistanceTo(Vector2 canvasPoint)
+    {
+        var local = Transform.InverseTransformCanvasPoint(canvasPoint);
+        var (min, size) = LocalRect;
+        var nearest = Vector2.Clamp(local, min, min + size);
+        return nearest == local ? 0f : Vector2.Distance(Vector2.Transform(nearest, Transform.CanvasMatrix), canvasPoint);
+    }
+
     /// <summary>The rectangle's centre on the canvas.</summary>
     public Vector2 CanvasCenter
     {

@@ -12,6 +12,13 @@ public static class Database
         db.SaveData(db.missionDatabase, DatabaseManager.str_MISSION);
     }
 
+    /// <summary>Stores the missions' progress as it stands in the loaded rows.</summary>
+    public static void SaveMissions()
+    {
+        var db = DatabaseManager.EnsureLoaded();
+        db.SaveData(db.missionDatabase, DatabaseManager.str_MISSION);
+    }
+
     /// <summary>Part of the progress reset: unlocks the level row at array position 1 and clears its stars.</summary>
     public static void ResetDatabase()
     {

@@ -24,4 +24,5 @@ internal sealed class FlagState
 
     public Action? CoinsChanged;
     public Action? GemsChanged;
+    public Action? MissionCountChanged;
 }

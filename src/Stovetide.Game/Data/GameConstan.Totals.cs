@@ -14,6 +14,12 @@ public static partial class GameConstan
         add => GameSession.Current.Flags.CoinsChanged += value;
         remove => GameSession.Current.Flags.CoinsChanged -= value;
     }
+    /// <summary>The count of missions ready to claim moved; the badges that show it listen.</summary>
+    public static event Action? MissionCountChanged
+    {
+        add => GameSession.Current.Flags.MissionCountChanged += value;
+        remove => GameSession.Current.Flags.MissionCountChanged -= value;
+    }
     /// <summary>The gems were added to or spent; bars and popups that show them listen.</summary>
     public static event Action? GemsChanged
     {
@@ -102,5 +108,6 @@ public static partial class GameConstan
         if (n < 0) return;
         Prefs.SetInt(PrefKeys.MissionDone, n);
         Prefs.Save();
+        GameSession.Current.Flags.MissionCountChanged?.Invoke();
     }
 }

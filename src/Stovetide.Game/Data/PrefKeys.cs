@@ -42,6 +42,8 @@ public static class PrefKeys
     public const string NumberOpenGame = "NumberOpenGame";
     public const string ShowCustomPopUp = "ShowCustomPopUp";
     public const string StartBoostPrefix = "startBoost";
+    /// <summary>With the boost's number: its free uses have been given.</summary>
+    public const string BoostGiftPrefix = "giftBoost";
 
     // Tours and tutorials done
     public const string TutorialMap1 = "TutorialMap1";

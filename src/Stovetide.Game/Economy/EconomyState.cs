@@ -6,4 +6,12 @@ internal sealed class EconomyState
     public AdsC? AdsC;
     public string DateOfExit = "";
     public bool exitRead;
+    // The boost screens that published themselves
+    public NotFireBoost? NotFireBoost;
+    public BoostDoubleCoin? BoostDoubleCoin;
+    public BoostFastCook? BoostFastCook;
+    public BuyBoost? BuyBoost;
+    public BoostShopControler? BoostShopControler;
+    public InfoBoost? InfoBoost;
+    public BuyBoostShop? BuyBoostShop;
 }

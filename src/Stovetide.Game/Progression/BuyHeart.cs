@@ -120,6 +120,8 @@ public sealed class BuyHeart : Behaviour
             TopBarMap.ShowBuyHeart();
             return;
         }
+        // Before the popup shows, as a tap on the map does, so the boost this level brings is already open in it.
+        LevelLaunch.MarkBoostOpened(levelID);
         LevelLaunch.Prepare(levelID);
         var levelScreen = _levelScreenOpen;
         if (levelScreen != null)
@@ -129,7 +131,6 @@ public sealed class BuyHeart : Behaviour
             levelScreen.SetActive(true);
         }
         LevelLaunch.StoreFirstCookingTimes();
-        LevelLaunch.MarkBoostOpened(levelID);
     }
 
     public void RewardHeartForVideo()

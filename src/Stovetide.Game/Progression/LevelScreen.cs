@@ -38,6 +38,9 @@ public sealed class LevelScreen : Behaviour
 
     private Coroutine? _reveal;
 
+    /// <summary>Up, and not on its way out: the dimming goes the moment the popup starts to close.</summary>
+    public bool IsShowing => GameObject.ActiveInHierarchy && (blue == null || blue.ActiveSelf);
+
     protected override void OnEnable()
     {
         instance = this;
@@ -111,6 +114,7 @@ public sealed class LevelScreen : Behaviour
     public void Closed()
     {
         blue?.SetActive(false);
+        TutorialMap.HideBoostStep();
         Tween.Cancel(GameObject);
         Tween.Scale(GameObject, 0f, 0.3f).Ease(Ease.InBack).Unscaled().OnComplete(() =>
         {
@@ -138,8 +142,7 @@ public sealed class LevelScreen : Behaviour
     private IEnumerator TourStep(int step)
     {
         yield return new WaitForSeconds(TourDelay);
-        // The dimming goes the moment the popup starts to close.
-        if (blue != null && !blue.ActiveSelf) yield break;
+        if (!IsShowing) yield break;
         TutorialMap.Step(step);
     }
 

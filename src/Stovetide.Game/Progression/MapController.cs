@@ -14,12 +14,24 @@ public sealed class MapController : Behaviour
     /// <summary>The level popup.</summary>
     public GameObject? levelScreen;
     public GameObject? tutorialMap;
+    /// <summary>The missions popup, opened by the Missions button.</summary>
+    public missionBtnController? missions;
 
     protected override void OnEnable()
     {
         GameSetting._gameState = GameSetting.GameState.isPlaying;
-        if (textMission != null) textMission.Value = GameConstan.getNumberMission().ToString(CultureInfo.InvariantCulture);
+        ShowMissionCount();
+        GameConstan.MissionCountChanged -= ShowMissionCount;
+        GameConstan.MissionCountChanged += ShowMissionCount;
         instance = this;
+    }
+
+    protected override void OnDisable() => GameConstan.MissionCountChanged -= ShowMissionCount;
+
+    /// <summary>The missions ready to claim, on the Missions button's badge.</summary>
+    private void ShowMissionCount()
+    {
+        if (textMission != null) textMission.Value = GameConstan.getNumberMission().ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void Start()

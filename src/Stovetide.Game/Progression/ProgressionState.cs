@@ -17,4 +17,6 @@ internal sealed class ProgressionState
     public LoadData? LoadData;
     public bool fromUgrade;
     public int lastTimerCook;
+    public int numberMisionDone;
+    public int[] numberMission = [];
 }

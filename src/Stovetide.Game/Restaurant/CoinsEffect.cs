@@ -51,6 +51,7 @@ public sealed class CoinsEffect : Behaviour, IPointerClickHandler
         if (withSound) SoundManager.instance.Sound_cash();
         CancelInvoke(nameof(DestroyCoins));
         AddCoinTopbar();
+        if (bonus >= MissionProgress.TopTip) MissionProgress.Count(GameConstan.MISSION_TIPS);
     }
 
     /// <summary>Shows the amount rising from the pile and credits the tip.</summary>

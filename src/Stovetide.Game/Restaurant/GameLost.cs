@@ -63,6 +63,7 @@ public sealed class GameLost : Behaviour
         LoadBar.FillAmount = GameSetting.STAR1 > 0 ? (float)GameSetting.Current_Coins / GameSetting.STAR1 : 0f;
 
         GameConstan.AddHeart(-1);
+        MissionProgress.Count(GameConstan.MISSION_LOSE);
         FlyHeart();
         if (audio != null)
         {

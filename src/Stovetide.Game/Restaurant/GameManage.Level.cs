@@ -22,7 +22,9 @@ public sealed partial class GameManage
         Invoke(InitCharCall, NextArrivalDelay());
         InvokeRepeating(CountDownTimer, 0f, 1f);
         SpendBoosts();
-        if (_textMissionDone != null) _textMissionDone.Value = GameConstan.getNumberMission().ToString();
+        GameConstan.MissionCountChanged -= ShowMissionCount;
+        GameConstan.MissionCountChanged += ShowMissionCount;
+        ShowMissionCount();
         _StateGame = false;
     }
 
@@ -32,12 +34,7 @@ public sealed partial class GameManage
         return bounds.Length >= 2 ? Rand.Range(bounds[0], bounds[1]) : 0f;
     }
 
-    private static void SpendBoosts()
-    {
-        if (GameConstan.notFire) GameConstan.AddNumberNotFire(-1);
-        if (GameConstan.doubleCoin) GameConstan.AddNumberDoubleCoin(-1);
-        if (GameConstan.fastCooking) GameConstan.AddNumberFastCook(-1);
-    }
+    private static void SpendBoosts() => Boosts.Spend();
 
     protected override void Update()
     {
@@ -170,8 +167,8 @@ public sealed partial class GameManage
         switch (LevelTypes.Rule(type))
         {
             case LevelRule.NoCustomerLeft when PlayerController.hungry:
-            case LevelRule.NoItemBurn when DragButton.isBurnt:
-            case LevelRule.NoRecycleBin when DragButton.ItemsRecycleBin:
+            case LevelRule.NoItemBurn when DragButton.isBurnt || DragButton1.isBurnt:
+            case LevelRule.NoRecycleBin when DragButton.ItemsRecycleBin || DragButton1.ItemsRecycleBin:
                 _gameLose.SetActive(true);
                 return;
         }

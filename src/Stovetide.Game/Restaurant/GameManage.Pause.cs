@@ -23,8 +23,11 @@ public sealed partial class GameManage
     /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused || GameSetting._gameState != GameSetting.GameState.isPlaying) return;
-        if (Shown(popupPause) || Shown(goldPopup) || Shown(_gameWin) || Shown(_gameLose) || Shown(_CusBuy) || Shown(_CusBuyTime)) return;
+        if (!paused) return;
+        MissionProgress.Save();
+        if (GameSetting._gameState != GameSetting.GameState.isPlaying) return;
+        // The missions panel already holds the level still; the pause popup under it would undo that on continue.
+        if (Shown(popupPause) || Shown(_gameMission) || Shown(goldPopup) || Shown(_gameWin) || Shown(_gameLose) || Shown(_CusBuy) || Shown(_CusBuyTime)) return;
         PauseGame();
     }
 
@@ -56,9 +59,22 @@ public sealed partial class GameManage
 
     internal void ResumeMusic() => backgroundMusic?.GetComponent<BackgroudMusic>()?.PlayMusic();
 
-    public void QuitMission() => _gameMission.SetActive(false);
+    public void QuitMission()
+    {
+        if (_gameMission.GetComponent<missionBtnController>() is { } popup) popup.ClosePopup();
+        else _gameMission.SetActive(false);
+    }
+
+    /// <summary>Missions became ready or were claimed: the top bar's badge shows it at once.</summary>
+    private void ShowMissionCount()
+    {
+        if (_textMissionDone != null) _textMissionDone.Value = GameConstan.getNumberMission().ToString();
+    }
 
     public void GameOver() => _gameLose.SetActive(true);
+
+    /// <summary>The grill's room: the evening hall up to level 50, the terrace from 51.</summary>
+    public void displayGrillBG() => displayTypeBackground(GameSetting.Num_Levels <= 50 ? 2 : 3);
 
     public void displayBG() => displayTypeBackground(GameSetting.Num_Levels <= 35 ? 1 : 2);
 

@@ -78,6 +78,10 @@ public sealed partial class GameManage : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        GameConstan.MissionCountChanged -= ShowMissionCount;
+        // The level's mission progress is kept when the level goes away, however it is left.
+        MissionProgress.Save();
     }
 
+    protected override void OnApplicationQuit() => MissionProgress.Save();
 }

@@ -72,6 +72,7 @@ public sealed class GameWin : Behaviour
         Present();
         DecideStars(GameSetting.isFinish);
         StoreProgress(GameSetting.Num_Levels);
+        if (LevelTypes.CountsCoins(GameSetting.isFinish)) MissionProgress.Count(GameConstan.MISSION_COINS);
         if (GameManage.instance is { } manage) manage._StateGame = true;
         SoundGameWin();
     }

@@ -35,7 +35,7 @@ public sealed class MoveOrder : Behaviour
                 >= 1 and <= 4 => steaks[code].order,
                 >= 5 and <= 8 => ribs[code - 4].order,
                 12 => g[GameSetting.m2_BeerUp - 1].beer.order,
-                13 => g[GameSetting.m2_BreadUp - 1].bread.order,
+                10 or 11 or 13 => g[GameSetting.m2_BreadUp - 1].bread.order,
                 _ => null,
             };
         }

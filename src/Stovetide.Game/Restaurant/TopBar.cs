@@ -105,7 +105,9 @@ public sealed class TopBar : Behaviour
 
     public void missonClick()
     {
-        if (!goldPopup.ActiveSelf) misson.SetActive(true);
+        if (goldPopup.ActiveSelf) return;
+        if (misson.GetComponent<missionBtnController>() is { } popup) popup.missonClick();
+        else misson.SetActive(true);
     }
 
     /// <summary>Goal progress in coins, with the star effects.</summary>

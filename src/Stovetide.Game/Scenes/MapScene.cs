@@ -11,6 +11,7 @@ namespace Stovetide.Game;
 public static class MapScene
 {
     private const float TopBarY = 688f;
+    private const float BoostsButtonX = -870f, BoostsButtonY = -560f;
     internal const float ButtonCaptionSize = 64f;
 
     [GameScene(2, "Map")]
@@ -39,6 +40,7 @@ public static class MapScene
         mapController.audioWave = waves.source;
 
         var topBar = TopBar(root.Transform, data, art, mapController);
+        var boostsCorner = Node("BoostsCorner", root.Transform, BoostsButtonX, BoostsButtonY);
 
         var loadData = root.AddComponent<LoadData>();
         loadData.grid = grid;
@@ -47,14 +49,17 @@ public static class MapScene
         grillUpgrades.GameObject.SetActive(false);
         loadData.buttonUpgrade1 = grillUpgrades.GameObject;
 
-        mapController.levelScreen = LevelPopup(root.Transform, data, art, loadData, waves.strips);
+        mapController.levelScreen = LevelPopup(root.Transform, data, art, loadData, waves.strips, topBar.gemPopup, out var selectors);
         topBar.buyHeart!._levelScreenOpen = mapController.levelScreen;
+        BoostsBuilder.Shop(root.Transform, boostsCorner.Transform, data, topBar.gemPopup);
         // The map has no back button: with no popup up, Esc goes back to the menu.
         Node("EscapeToMenu", root.Transform).AddComponent<EscapeButton>().onEscape = mapController.BackToMenu;
         var screen = mapController.levelScreen.GetComponent<LevelScreen>()!;
         // Over everything else, popups included, so a step can point at the level popup's buttons.
         mapController.tutorialMap = MapTour.Build(root.Transform, data,
-            new MapTour.Targets(buttons, screen.playButton!, screen.buttonUpgrade!, topBar.Transform.Find("Hearts")!));
+            new MapTour.Targets(buttons, screen.playButton!, screen.buttonUpgrade!, topBar.Transform.Find("Hearts")!, selectors));
+        // Over everything, the tour included: opened from the top bar, it is what the player is looking at until closed.
+        mapController.missions!.Transform.SetAsLastSibling();
         root.SetActive(true);
     }
 
@@ -191,18 +196,20 @@ public static class MapScene
         var bar = Node("TopBar", root, 0, TopBarY);
         var topBar = HeartsBuilder.MapTopBar(bar.Transform, root, data);
 
-        var missions = Image("Missions", bar.Transform, art.TopBar, 760, 0, new Vector2(360, 110));
+        var popup = MissionsBuilder.Build(root, data, holdsLevel: false);
+        // Taller than the pill, so the button is a full tap target.
+        var missions = IconButton("Missions", bar.Transform, art.TopBar, 760, 0, popup.missonClick, new Vector2(360, 150));
         Label("Caption", missions.Transform, "MISSIONS", -20, 4, 48f, Palette.Charcoal, 300f);
         var badge = Image("Badge", missions.Transform, art.Badge, 165, 32, new Vector2(80, 80));
         mapController.textMission = Label("Count", badge.Transform, "0", 0, 2, 44f, Palette.White, 80f, outline: 4f);
-        // Hidden until the missions exist.
-        missions.GameObject.SetActive(false);
+        mapController.missions = popup;
         return topBar;
     }
 
-    private static GameObject LevelPopup(Transform root, DataResources data, MapScenery.Set art, LoadData loadData, GameObject?[] waves)
+    private static GameObject LevelPopup(Transform root, DataResources data, MapScenery.Set art, LoadData loadData, GameObject?[] waves,
+        GameObject? gemShop, out BoostSelector[] selectors)
     {
-        const float w = 1240f, h = 1060f, cardY = -30f;
+        const float w = 1240f, h = 1120f, cardY = -10f;
         const float top = cardY + h * 0.5f, buttonsY = cardY - h * 0.5f + 100f;
         var popups = Node("Popups", root);
         var blue = Dimmer(popups.Transform, "Blue");
@@ -214,7 +221,7 @@ public static class MapScene
         Image("Ribbon", popup.Transform, FlowArt.Ribbon(900, 200), 0, top - 10);
         var title = Label("Title", popup.Transform, "LEVEL 1", 0, top + 6, 104f, Palette.White, 700f, outline: 8f);
 
-        var plaque = Image("Stars", popup.Transform, UiSkin.Panel(820, 270, Palette.WoodLight), 0, 170);
+        var plaque = Image("Stars", popup.Transform, UiSkin.Panel(820, 270, Palette.WoodLight), 0, 275);
         var stars = new GameObject?[3];
         for (int k = 0; k < 3; k++)
         {
@@ -224,8 +231,8 @@ public static class MapScene
             s.GameObject.SetActive(false);
             stars[k] = s.GameObject;
         }
-        var goal = Label("Goal", popup.Transform, "", 0, -50, 72f, Palette.Charcoal, w - 140f);
-        var detail = Label("Detail", popup.Transform, "", 0, -150, 48f, Palette.Outline, w - 140f);
+        var goal = Label("Goal", popup.Transform, "", 0, 70, 72f, Palette.Charcoal, w - 140f);
+        var detail = Label("Detail", popup.Transform, "", 0, -12, 48f, Palette.Outline, w - 140f);
 
         var screen = popup.AddComponent<LevelScreen>();
         var upgrade = Button("Upgrade", popup.Transform, "UPGRADE", -270, buttonsY, loadData.ScreenUpgrade, Palette.Sky, 440f, 150f, 64f);
@@ -236,6 +243,7 @@ public static class MapScene
         var close = ClosesOnEscape(IconButton("Close", popup.Transform, art.CloseButton, w * 0.5f - 30, top - 40, screen.Closed, new Vector2(140, 140)));
         blue.GameObject.AddComponent<DimmerClose>().close = close;
         var audio = popup.AddComponent<AudioSource>();
+        selectors = BoostsBuilder.Selectors(popup.Transform, popups.Transform, data, gemShop);
 
         screen.txtLevel = title;
         screen.txtGoal = goal;

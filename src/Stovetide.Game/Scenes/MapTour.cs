@@ -7,8 +7,8 @@ namespace Stovetide.Game;
 
 /// <summary>
 /// The map tour's overlay: one step object per step, each dimming the map around what to tap, with a hand, a
-/// hint and copies of the buttons that the step lets the player press. Steps 5 to 7 (the boosts) and 9 have no
-/// object yet. The overlay is placed hidden; the map shows it while tours remain.
+/// hint and copies of the buttons that the step lets the player press. Step 9 has no object yet.
+/// The overlay is placed hidden; the map shows it while tours remain.
 /// </summary>
 internal static class MapTour
 {
@@ -20,7 +20,14 @@ internal static class MapTour
     private static readonly Vector2 LevelHole = new(340, 380), LevelHoleOffset = new(0, -40);
     private static readonly Vector2 LevelTip = new(-34, 40), FromUpperLeft = new(-0.6f, 0.8f);
 
-    public sealed record Targets(DragSelectLevel[] Levels, GameObject Play, GameObject Upgrade, Transform Hearts);
+    public sealed record Targets(DragSelectLevel[] Levels, GameObject Play, GameObject Upgrade, Transform Hearts, BoostSelector[] Boosts);
+
+    private static readonly string[] BoostHints =
+    [
+        "New boost!\nNo burn:\nfood never\nburns.\nTap to try!",
+        "New boost!\nDouble coin:\nevery dish\npays double.\nTap to try!",
+        "New boost!\nFast cook:\nhalf the\ncooking time.\nTap to try!",
+    ];
 
     public static GameObject Build(Transform root, DataResources data, Targets at)
     {
@@ -72,8 +79,28 @@ internal static class MapTour
         TourKit.Hint(step8.Transform, "A lost level costs a heart.\nHearts come back with time,\none by one.", 240, 160, HintWidth,
             "OK", () => tour.FinishTutorial(PrefKeys.TutorialSubHeart));
 
-        tour.Tutorial = [step0, step1, step2, step3, step4, null, null, null, step8, null];
+        var boostSteps = new GameObject[3];
+        for (int i = 0; i < 3; i++) boostSteps[i] = BoostStep(overlay.Transform, tour, i + 1, at.Boosts[i]);
+
+        tour.Tutorial = [step0, step1, step2, step3, step4, boostSteps[0], boostSteps[1], boostSteps[2], step8, null];
         return overlay;
+    }
+
+    /// <summary>
+    /// A boost's step: the selector in the light, a clear button over it that switches the boost on and ends the
+    /// step, a hand, and the hint beside the popup.
+    /// </summary>
+    private static GameObject BoostStep(Transform overlay, TutorialMap tour, int boost, BoostSelector selector)
+    {
+        var step = TourKit.Step(overlay, $"Step{TutorialMap.StepBoost1 + boost - 1}");
+        var target = selector.Transform;
+        TourKit.Spotlight(step.Transform, target, new Vector2(300, 300));
+        var copy = Image("Boost", step.Transform, null, 0, 0, new Vector2(BoostsBuilder.SocketSize, BoostsBuilder.SocketSize), Color.White.WithAlpha(0f), raycast: true);
+        copy.GameObject.AddComponent<Button>().OnClick.AddListener(() => tour.FinishBoostStep(boost));
+        TourKit.Pin(copy.GameObject, target, matchScale: true);
+        TourKit.Hand(step.Transform, target, new Vector2(50, -50), new Vector2(0.7f, -0.7f));
+        TourKit.Hint(step.Transform, BoostHints[boost - 1], SideHintX, 120, SideHintWidth, textSize: TourKit.SideHintTextSize);
+        return step;
     }
 
     /// <summary>A copy of a current level's button, kept over the real one; the tour unlocks it when its step starts.</summary>

@@ -12,7 +12,7 @@ public sealed class TutorialMap : Behaviour
 {
     public const int StepCount = 10;
     public const int StepFirstVisit = 0, StepLevel1 = 1, StepLevel2 = 2, StepPlay = 3, StepUpgrade = 4, StepHearts = 8;
-
+    public const int StepBoost1 = 5, StepBoost2 = 6, StepBoost3 = 7;
 
     /// <summary>The step objects, by step number; a step without an object shows nothing but still waits.</summary>
     public GameObject?[] Tutorial = new GameObject?[StepCount];
@@ -31,6 +31,14 @@ public sealed class TutorialMap : Behaviour
     public int testGems = 99_999;
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
+
+    /// <summary>Boost steps asked for while another one was up, shown in turn.</summary>
+    private static Queue<int> _boostSteps => GameSession.Current.Tutorial.boostSteps;
+
+    private static bool IsBoostStep(int step) => step is >= StepBoost1 and <= StepBoost3;
+
+    /// <summary>A boost's step is up and waiting for its tap.</summary>
+    public static bool BoostStepUp => isTutorialMap && IsBoostStep(currentStep) && instance.IsAlive();
 
     protected override void OnEnable() => instance = this;
 
@@ -96,6 +104,40 @@ public sealed class TutorialMap : Behaviour
         if (selector == null || !LevelScreen.instance.IsAlive()) return;
         var button = LevelScreen.instance!.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == selector);
         button?.OnClick.Invoke();
+    }
+
+    /// <summary>
+    /// Brings up a boost's step; while another boost's step is up, it waits its turn, so only one shows at a time.
+    /// Without a tour on the map nothing happens.
+    /// </summary>
+    public static void BoostStep(int step)
+    {
+        if (!IsBoostStep(step) || !instance.IsAlive()) return;
+        if (BoostStepUp)
+        {
+            if (currentStep != step && !_boostSteps.Contains(step)) _boostSteps.Enqueue(step);
+            return;
+        }
+        instance!.SetStep(step);
+    }
+
+    /// <summary>A boost step's button: switches that boost on, records its tour, and brings up the next boost step waiting.</summary>
+    public void FinishBoostStep(int boost)
+    {
+        if (boost is < 1 or > 3) return;
+        TutorialBoost(boost);
+        FinishTutorialBoost(Boosts.TutorialKey(boost));
+        Tutorial[StepBoost1 + boost - 1]?.SetActive(false);
+        if (_boostSteps.Count > 0) SetStep(_boostSteps.Dequeue());
+    }
+
+    /// <summary>The level popup closes: a boost step that is up goes with it, unfinished, so it comes back next time.</summary>
+    public static void HideBoostStep()
+    {
+        _boostSteps.Clear();
+        if (!BoostStepUp) return;
+        isTutorialMap = false;
+        instance!.Tutorial[currentStep]?.SetActive(false);
     }
 
     /// <summary>A level button was tapped while a step waits: the level steps end there, the second one for good.</summary>

@@ -146,6 +146,63 @@ public class HitTestTests
         Assert.Equal(Vector3.One, buy.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData("on it", true)]
+    [InlineData("just outside, over the table", true)]
+    [InlineData("just outside, over nothing", true)]
+    [InlineData("beyond the slop", false)]
+    [InlineData("just outside, on the next plate", false)]
+    [InlineData("under a popup that opened during the hold", false)]
+    [InlineData("after the plate was hidden", false)]
+    public void A_release_just_outside_the_pressed_plate_still_clicks_it(string release, bool clicks)
+    {
+        using var t = new TestRuntime();
+        var screen = t.Runtime.Screen;
+        float slop = EventSystem.ClickSlop / screen.Scale;
+        if (release != "just outside, over nothing") Box("Table", Vector2.Zero, new Vector2(1600, 1000));
+        var plate = Tappable("Plate", Vector2.Zero, new Vector2(200, 200));
+        // The next plate's edge is nearer than the release only where the case says so.
+        float gap = release == "just outside, on the next plate" ? slop * 0.25f : slop * 3;
+        var next = Tappable("Next", new Vector2(100 + gap + 50, 0), new Vector2(100, 100));
+        var at = release switch
+        {
+            "on it" => new Vector2(97, 0),
+            "beyond the slop" => new Vector2(100 + slop * 2, 0),
+            _ => new Vector2(100 + slop * 0.5f, 0),
+        };
+
+        t.Runtime.Events.QueuePointerDown(screen.CanvasToScreen(new Vector2(95, 0)));
+        t.Step();
+        if (release == "under a popup that opened during the hold") Box("Popup", Vector2.Zero, new Vector2(1600, 1000));
+        if (release == "after the plate was hidden") plate.GameObject.SetActive(false);
+        t.Runtime.Events.QueuePointerUp(screen.CanvasToScreen(at));
+        t.Step();
+
+        Assert.Equal(clicks, plate.Got.Contains("click"));
+        Assert.DoesNotContain("click", next.Got);
+    }
+
+    [Fact]
+    public void A_button_pressed_at_its_very_edge_clicks_although_its_dip_pulls_the_edge_away()
+    {
+        using var t = new TestRuntime();
+        var screen = t.Runtime.Screen;
+        Box("Band", Vector2.Zero, new Vector2(1600, 400));
+        var button = Box("Play", Vector2.Zero, new Vector2(800, 200)).AddComponent<Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        // Beyond the slop from the dipped edge: only undoing the dip first makes it count.
+        var edge = screen.CanvasToScreen(new Vector2(399, 99));
+        Assert.True(400 * (1 - button.PressedScale) > EventSystem.ClickSlop / screen.Scale + 1, "the dip reaches past the slop");
+
+        t.Runtime.Events.QueuePointerDown(edge);
+        t.Step();
+        t.Runtime.Events.QueuePointerUp(edge);
+        t.Step();
+
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_button_that_is_not_interactable_takes_the_tap_but_does_not_click()
     {

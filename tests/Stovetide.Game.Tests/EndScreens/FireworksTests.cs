@@ -27,9 +27,9 @@ public sealed class FireworksTests
     }
 
     [Fact]
-    public void The_missions_buttons_are_hidden_until_the_missions_exist()
+    public void The_level_shows_its_missions_button_beside_the_pause_button()
     {
         using var s = new LevelScene(12);
-        Assert.False(s.Manage.Transform.Root.Find("TopBar/Missions")!.GameObject.ActiveSelf);
+        Assert.True(s.Manage.Transform.Root.Find("TopBar/Missions")!.GameObject.ActiveSelf);
     }
 }

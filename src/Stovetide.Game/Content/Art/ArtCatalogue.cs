@@ -97,8 +97,8 @@ public static class ArtCatalogue
         // The price plates of the upgrade screens carry green (or grey) figures, so the plates stay light.
         b.Add("spr_Button_On", 180, 60, ink => UiArt.Pill(ink, 180, 60, ArtPalette.Cream), s => d.spr_Button_On = s);
         b.Add("spr_Button_Off", 180, 60, ink => UiArt.Pill(ink, 180, 60, ArtPalette.Steel.Lighten(0.3f)), s => d.spr_Button_Off = s);
-        b.Add("_bootShop.buy_button_able", 220, 90, ink => UiArt.Pill(ink, 220, 90, ArtPalette.Lettuce), s => d._bootShop.buy_button_able = s);
-        b.Add("_bootShop.buy_button_disable", 220, 90, ink => UiArt.Pill(ink, 220, 90, UiArt.Off), s => d._bootShop.buy_button_disable = s);
+        b.Add("_bootShop.buy_button_able", 240, 150, ink => UiArt.Pill(ink, 240, 150, ArtPalette.Lettuce), s => d._bootShop.buy_button_able = s);
+        b.Add("_bootShop.buy_button_disable", 240, 150, ink => UiArt.Pill(ink, 240, 150, UiArt.Off), s => d._bootShop.buy_button_disable = s);
         b.Add("sound_btn_on", 128, 128, ink => UiArt.RoundButton(ink, 128, ArtPalette.Lettuce, (x, y, r) => UiArt.Speaker(ink, x, y, r, on: true)), s => d.sound_btn_on = s);
         b.Add("sound_btn_off", 128, 128, ink => UiArt.RoundButton(ink, 128, UiArt.Off, (x, y, r) => UiArt.Speaker(ink, x, y, r, on: false)), s => d.sound_btn_off = s);
         b.Add("starFull", 120, 120, ink => { UiArt.StarShape(ink, 60, 62, 54, earned: true); ink.Sparkle(96, 26, 14); }, s => d.starFull = s);

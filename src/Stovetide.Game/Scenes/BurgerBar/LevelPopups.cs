@@ -11,9 +11,9 @@ internal static class LevelPopups
         var goal = GoalCard.Build(canvas, bar, art);
         manage.goldPopup = bar.goldPopup = BuilderKit.BlocksEscape(goal);
 
-        var (missions, missionsCard) = BuilderKit.Popup("Missions", canvas, 1200, 800, "Missions");
-        BuilderKit.ClosesOnEscape(BuilderKit.Button("Close", missionsCard.Transform, "Close", 0, -290, manage.QuitMission, Palette.Sky), missions);
-        manage._gameMission = bar.misson = missions;
+        // The level waits while its missions are up, so a look at them never costs a customer.
+        var missions = MissionsBuilder.Build(canvas, art, holdsLevel: true, close: manage.QuitMission);
+        manage._gameMission = bar.misson = missions.GameObject;
 
         // Declining a second chance costs a heart: that choice is made by a click, never by Esc.
         manage._CusBuy = BuilderKit.BlocksEscape(EndScreensBuilder.SecondChance(canvas, manage, art, extraTime: false));

@@ -43,11 +43,9 @@ internal static class LevelTopBar
         bar.iconFinish = BuilderKit.Image("IconFinish", rule.Transform, art.Icons.no_angry, 0, 0, new Vector2(96, 96));
         rule.GameObject.SetActive(false);
 
-        var missions = BuilderKit.Button("Missions", root.Transform, "Missions", 690, Y - 4, bar.missonClick, Palette.Sky, 250, 140, 48);
+        var missions = BuilderKit.Button("Missions", root.Transform, "Missions", 690, Y - 4, bar.missonClick, Palette.Sky, 260, 150, 48);
         var badge = BuilderKit.Image("Badge", missions.Transform, UiSkin.Panel(64, 64, Palette.Mustard, 32), 118, 40);
         manage._textMissionDone = BuilderKit.Label("Done", badge.Transform, "0", 0, 2, 44, Palette.White, 70, outline: 4f);
-        // Hidden until the missions exist: a button that opens an empty panel is worse than none.
-        missions.GameObject.SetActive(false);
 
         // The pause button shows once the goal card has had its time.
         var pause = BuilderKit.IconButton("Pause", root.Transform, null, 905, Y - 4, manage.PauseGame, new Vector2(150, 150));

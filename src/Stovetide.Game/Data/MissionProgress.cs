@@ -1,0 +1,69 @@
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>
+/// What missions count and when one is ready. Progress goes into the loaded rows as the player plays; a row stops
+/// at its goal, and the moment it gets there it is counted once as ready to claim.
+/// </summary>
+public static class MissionProgress
+{
+    /// <summary>The tip a customer leaves for quick service, the only one the tip missions count.</summary>
+    public const int TopTip = 3;
+
+    /// <summary>What a mission counts: the first word of its title.</summary>
+    public static string Kind(Mission row)
+    {
+        int space = row.NAME.IndexOf(' ');
+        return space < 0 ? row.NAME : row.NAME[..space];
+    }
+
+    public static bool Reached(Mission row) => row.CUR_RESULT >= row.FINISH_RESULT;
+
+    public static bool Claimed(Mission row) => row.IS_FINISH == 1;
+
+    /// <summary>The finished look: marked done in the table, or its reward already taken.</summary>
+    public static bool ShowsCompleted(Mission row) => row.IS_DONE == 1 || Claimed(row);
+
+    /// <summary>Adds <paramref name="amount"/> to every open mission of <paramref name="kind"/>.</summary>
+    public static void Count(string kind, int amount = 1)
+    {
+        if (amount <= 0) return;
+        var db = DatabaseManager.EnsureLoaded();
+        bool reached = false;
+        foreach (var row in db.missionDatabase)
+        {
+            if (ShowsCompleted(row) || Reached(row) || Kind(row) != kind) continue;
+            row.CUR_RESULT = (int)Math.Min((long)row.CUR_RESULT + amount, row.FINISH_RESULT);
+            if (Reached(row)) reached |= CountOnce(row);
+        }
+        // A mission counted as ready must never be read back below its goal, or it could not be claimed.
+        if (reached) Database.SaveMissions();
+    }
+
+    /// <summary>A dish served: drinks and the main dishes of the restaurant it was served in.</summary>
+    public static void CountDish(int code, bool grill)
+    {
+        if (code == (grill ? 12 : 8)) Count(GameConstan.MISSION_DRINK);
+        else if (code >= 1 && code <= (grill ? 8 : 7)) Count(GameConstan.MISSION_SANDWICH);
+    }
+
+    /// <summary>
+    /// Counts a mission at its goal as ready to claim, once ever: its title is stored as the mark and the counter goes
+    /// up. True when this call counted it.
+    /// </summary>
+    public static bool CountOnce(Mission row)
+    {
+        if (GameRuntime.Current.Prefs.HasKey(row.NAME)) return false;
+        GameConstan.isSaveSomeThing(row.NAME);
+        GameConstan.setNumberMission(1);
+        return true;
+    }
+
+    /// <summary>Stores the progress made so far (the level ends, the game is paused or quits).</summary>
+    public static void Save()
+    {
+        var db = DatabaseManager.m_Instance;
+        if (db.IsAlive() && db!.IsLoaded) Database.SaveMissions();
+    }
+}
