@@ -13,6 +13,7 @@ namespace Stovetide.Bench;
 /// busy frames in which no object appears or goes away and that come more than 1.5 s after the last tap (so nothing a
 /// tap set going, such as a served customer's reaction half a second later, plays out in them).
 /// Then simulate's speed: every burger-bar level played by the skilled player, game time against wall time.
+/// With "grill", the same for the grill (level 45, steaks, ribs, beer and bread; levels 31-70).
 /// </summary>
 public static class BurgerBarBench
 {
@@ -23,18 +24,27 @@ public static class BurgerBarBench
     /// <summary>Steady busy frames that allocated, by the bytes they allocated.</summary>
     private static readonly SortedDictionary<long, int> sizes = new();
 
-    public static int Run()
+    /// <summary>What the busy kitchen of a restaurant is made of: its level, drink and basket codes, and its three bins.</summary>
+    private sealed record Restaurant(string Name, int Level, int Drink, int Basket, int First, int Second, int Machine, int FirstLevel, int LastLevel);
+
+    private static readonly Restaurant BurgerBar = new("burger bar", 2, 8, 9,
+        (int)DragButton.Function.Meat, (int)DragButton.Function.Sausage, (int)DragButton.Function.Potato, 1, 30);
+    private static readonly Restaurant Grill = new("grill", 45, 12, 13,
+        (int)DragButton1.Function.Meat, (int)DragButton1.Function.RibMeat, (int)DragButton1.Function.Bread, 31, 70);
+
+    public static int Run(bool grill = false)
     {
-        var (busy, steady, median, p95, steadyBytes, allBytes, frames) = Busy();
-        double speed = SimulateSpeed(out double played, out double wall);
+        var r = grill ? Grill : BurgerBar;
+        var (busy, steady, median, p95, steadyBytes, allBytes, frames) = Busy(r);
+        double speed = SimulateSpeed(r, out double played, out double wall);
 
         bool ok = true;
-        Console.WriteLine($"burger bar, every station and upgrade, four customers waiting: {frames} frames over {GameSeconds:0} s of play, {busy} busy, {steady} of them steady");
+        Console.WriteLine($"{r.Name}, every station and upgrade, four customers waiting: {frames} frames over {GameSeconds:0} s of play, {busy} busy, {steady} of them steady");
         ok &= Row("busy frame update", $"median {median:0.000} ms, p95 {p95:0.000} ms", "< 0.25 ms", median < 0.25);
         ok &= Row("steady busy frame allocations", $"{steadyBytes} bytes over {steady} frames", "0 bytes", steadyBytes == 0);
         foreach (var (bytes, count) in sizes) Console.WriteLine($"  {"",-32} {count} frame(s) of {bytes} bytes");
         ok &= Row("all busy frames allocations", $"{(double)allBytes / Math.Max(busy, 1):0.#} bytes per frame, with taps ({allBytes} bytes over {busy} frames)", "0 bytes", allBytes == 0);
-        ok &= Row("simulate speed", $"{speed:0}x real time ({played:0} s of play in {wall:0.0} s, levels 1-30, skilled)", ">= 1000x", speed >= 1000);
+        ok &= Row("simulate speed", $"{speed:0}x real time ({played:0} s of play in {wall:0.0} s, levels {r.FirstLevel}-{r.LastLevel}, skilled)", ">= 1000x", speed >= 1000);
         Console.WriteLine(ok ? "All budgets met." : "Some budgets were missed.");
         return ok ? 0 : 1;
     }
@@ -45,7 +55,7 @@ public static class BurgerBarBench
         return met;
     }
 
-    private static (int busy, int steady, double median, double p95, long steadyBytes, long allBytes, int frames) Busy()
+    private static (int busy, int steady, double median, double p95, long steadyBytes, long allBytes, int frames) Busy(Restaurant r)
     {
         var dir = Path.Combine(Path.GetTempPath(), "stovetide-bench", Guid.NewGuid().ToString("N"));
         try
@@ -53,16 +63,16 @@ public static class BurgerBarBench
             using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dir, Seed = 3, LogToConsole = false });
             GameBootstrap.RegisterScenes(runtime.Scenes);
             GameContent.EnsureLoaded();
+            int scene = LevelLaunch.Prepare(r.Level);
             LevelSimulation.ApplyUpgrades(UpgradeProfile.max);
-            int scene = LevelLaunch.Prepare(2);
-            GameSetting.FoodID1 = 3;
-            GameSetting.FoodID2 = 2;
+            GameSetting.FoodID1 = r == Grill ? 4 : 3;
+            GameSetting.FoodID2 = r == Grill ? 4 : 2;
             GameSetting.FoodID3 = 1;
             GameSetting.CUS_NUM = 40;
             GameSetting.TIME_CUS = 600;
             GameSetting.ListTimeCusRandom = [0.3f, 0.6f];
             SceneManager.LoadScene(scene);
-            var kitchen = new BusyKitchen(runtime);
+            var kitchen = new BusyKitchen(runtime, r);
 
             var times = new List<double>();
             sizes.Clear();
@@ -108,7 +118,7 @@ public static class BurgerBarBench
     /// away and replaced), the fryer running, and the customers asking for drinks and fries, which are served in
     /// quick runs so that combos show and dishes fly. The customers' orders are rewritten so that they never finish.
     /// </summary>
-    private sealed class BusyKitchen(GameRuntime runtime)
+    private sealed class BusyKitchen(GameRuntime runtime, Restaurant r)
     {
         private float _next;
 
@@ -120,26 +130,26 @@ public static class BurgerBarBench
             var waiting = m.Background.GetComponentsInChildren<PlayerController>().Where(c => c.isOrder && !c.hideOrderBanner).ToArray();
             foreach (var c in waiting)
             {
-                c.idFood = [8, 9, 8];
+                c.idFood = [r.Drink, r.Basket, r.Drink];
                 c._timeLeft = 0f;
             }
             if (waiting.Length < 4) return false;
 
             foreach (var pans in new[] { m.Round_Pan, m.Square_Pan })
                 foreach (var pan in pans)
-                    if (pan.GetComponent<DragButton>() is { burn: true }) return Tap(pan);
-            if (m.SetState_Round_Pan.ContainsValue(0)) return Tap(Station(m, DragButton.Function.Meat));
-            if (m.SetState_Square_Pan.ContainsValue(0)) return Tap(Station(m, DragButton.Function.Sausage));
-            foreach (var glass in m.Coke3!.GetComponentsInChildren<DragOderFood>())
-                if (glass.idFood == 8) return Tap(glass.GameObject);
+                    if (pan.GetComponent<KitchenStation>() is { burn: true }) return Tap(pan);
+            if (m.SetState_Round_Pan.ContainsValue(0)) return Tap(Station(m, r.First));
+            if (m.SetState_Square_Pan.ContainsValue(0)) return Tap(Station(m, r.Second));
+            foreach (var glass in m.Coke3!.GetComponentsInChildren<ServableDish>())
+                if (glass.idFood == r.Drink) return Tap(glass.GameObject);
             foreach (var basket in m.Fried)
-                if (basket.GetComponent<DragOderFood>() is { idFood: 9 }) return Tap(basket);
-            if (m.StateMachine["Machine"] == 0) return Tap(Station(m, DragButton.Function.Potato));
+                if (basket.GetComponent<ServableDish>() is { } d && d.idFood == r.Basket) return Tap(basket);
+            if (m.StateMachine["Machine"] == 0) return Tap(Station(m, r.Machine));
             return false;
         }
 
-        private static GameObject Station(GameManage m, DragButton.Function kind) =>
-            m.Transform.Parent!.GetComponentsInChildren<DragButton>().First(b => b.FoodID == kind).GameObject;
+        private static GameObject Station(GameManage m, int kind) =>
+            m.Transform.Parent!.GetComponentsInChildren<KitchenStation>().First(b => b.Kind == kind).GameObject;
 
         private bool Tap(GameObject target)
         {
@@ -159,16 +169,16 @@ public static class BurgerBarBench
         for (int i = 0; i < room.ChildCount; i++)
             if (room.GetChild(i).GameObject.GetComponent<PlayerController>() is { isOrder: true, hideOrderBanner: false }) waiting++;
         int pans = 0;
-        foreach (var pan in m.Round_Pan) if (pan.Transform.Find("Image/Meat") is { } f && f.GameObject.ActiveSelf) pans++;
-        foreach (var pan in m.Square_Pan) if (pan.Transform.Find("Image/Sausage") is { } f && f.GameObject.ActiveSelf) pans++;
+        foreach (var food in m.Meat) if (food.GameObject.ActiveSelf) pans++;
+        foreach (var food in m.Sausage) if (food.GameObject.ActiveSelf) pans++;
         bool moving = GameObject.FindObjectOfType<MoveOrder>() != null || GameObject.FindObjectOfType<ComboController>() != null;
         return waiting >= 4 && pans >= 5 && moving;
     }
 
-    private static double SimulateSpeed(out double played, out double wall)
+    private static double SimulateSpeed(Restaurant restaurant, out double played, out double wall)
     {
         played = wall = 0;
-        for (int level = 1; level <= 30; level++)
+        for (int level = restaurant.FirstLevel; level <= restaurant.LastLevel; level++)
         {
             var clock = Stopwatch.StartNew();
             var r = BalanceTable.Play(level, BotSkill.skilled, UpgradeProfile.@default, seed: level);

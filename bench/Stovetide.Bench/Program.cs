@@ -21,6 +21,7 @@ public static class Program
         if (args.Contains("tweens")) { TweenAllocations.Run(); return 0; }
         if (args.Contains("balance")) return BalanceTable.Run(args);
         if (args.Contains("burgerbar")) return BurgerBarBench.Run();
+        if (args.Contains("grill")) return BurgerBarBench.Run(grill: true);
         int frames = 3000, drawFrames = 1000;
         for (int i = 0; i + 1 < args.Length; i++)
         {

@@ -125,10 +125,9 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData(31)]
     [InlineData(70)]
-    public void A_level_of_a_restaurant_not_built_yet_says_so_by_name(int level)
+    public void A_grill_level_starts(int level)
     {
-        var problem = LaunchCheck.Problem(new LaunchOptions { Level = level });
-        if (Stovetide.Game.GameScenes.IsBuilt(Stovetide.Game.GameConstan.id_scene_gameplay_1)) Assert.Null(problem);
-        else Assert.Contains($"level {level} is played in the grill, which is not in this build yet", problem);
+        Assert.True(Stovetide.Game.GameScenes.IsBuilt(Stovetide.Game.GameConstan.id_scene_gameplay_1));
+        Assert.Null(LaunchCheck.Problem(new LaunchOptions { Level = level }));
     }
 }

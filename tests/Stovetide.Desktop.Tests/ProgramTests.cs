@@ -94,7 +94,7 @@ public sealed class ProgramTests
     [Theory]
     [InlineData("level 0 does not exist (levels 1–70)", "--level", "0")]
     [InlineData("level 71 does not exist (levels 1–70)", "--level", "71")]
-    [InlineData("level 31 is played in the grill, which is not in this build yet", "--level", "31")]
+    [InlineData("level 2147483647 does not exist (levels 1–70)", "--level", "2147483647")]
     public void A_level_the_build_cannot_open_is_refused_on_one_line_before_any_window_opens(string message, params string[] args)
     {
         var (code, stdout, stderr) = BuiltProgram.RunWithoutDisplay(args);

@@ -59,8 +59,8 @@ public sealed class SimulateCommandTests
     }
 
     [Theory]
-    [InlineData("no level 99", "simulate", "--level", "99")]
-    [InlineData("no level 40", "simulate", "--level", "40")]
+    [InlineData("no level 99 to play (levels 1–70)", "simulate", "--level", "99")]
+    [InlineData("no level 71 to play (levels 1–70)", "simulate", "--level", "71")]
     [InlineData("--bot expects skilled or casual", "simulate", "--level", "1", "--bot", "lucky")]
     [InlineData("--upgrades expects default or max", "simulate", "--level", "1", "--upgrades", "some")]
     [InlineData("simulate needs --level", "simulate")]
@@ -72,6 +72,17 @@ public sealed class SimulateCommandTests
         Assert.Equal("", stdout);
         Assert.Contains(message, stderr);
         Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_grill_level_plays_to_its_end_in_the_grill()
+    {
+        var (code, stdout, _) = Run("simulate", "--level", "40", "--upgrades", "max", "--seed", "3");
+        Assert.Equal(0, code);
+        using var json = System.Text.Json.JsonDocument.Parse(stdout);
+        Assert.Equal(40, json.RootElement.GetProperty("level").GetInt32());
+        Assert.Equal("won", json.RootElement.GetProperty("result").GetString());
+        Assert.True(json.RootElement.GetProperty("served").GetInt32() > 0);
     }
 
     [Theory]

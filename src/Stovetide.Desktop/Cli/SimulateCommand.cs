@@ -48,7 +48,7 @@ internal static class SimulateCommand
             }
             GameBootstrap.RegisterScenes(runtime.Scenes);
             if (!GameBootstrap.Prepare()) return 1;
-            if (!Playable(runtime, level)) return Fail($"there is no level {level} to play (the burger bar has levels 1 to 30).");
+            if (!Playable(runtime, level)) return Fail($"there is no level {level} to play (levels 1–{GameConstan.levelLast}).");
 
             var result = new LevelSimulation(runtime, request.Skill).Run(level, request.Upgrades);
             // The game quits after the level, as a player would close it: what the level counted is stored.
@@ -64,9 +64,9 @@ internal static class SimulateCommand
     }
 
     private static bool Playable(GameRuntime runtime, int level) =>
-        level < GameConstan.levelRestaurant2
+        level >= 1 && level <= GameConstan.levelLast
         && Array.Exists(DatabaseManager.EnsureLoaded().gamePlayDatabase, r => r.LEVELS == level)
-        && runtime.Scenes.IsRegistered(GameConstan.id_scene_gameplay);
+        && runtime.Scenes.IsRegistered(LevelLaunch.SceneOf(level));
 
     private static int Fail(string message)
     {

@@ -3,27 +3,29 @@ using Stovetide.Engine;
 namespace Stovetide.Game;
 
 /// <summary>
-/// The built-in player of the burger bar. It looks at the kitchen as a player does (<see cref="KitchenView"/>)
-/// and acts only by tapping what a player would tap, through the engine's pointer input. It takes at most one
-/// action per reaction time of game time. Skilled: cooks for every waiting order at once, collects coin piles,
-/// throws burnt food away where the level allows it, feeds a cupcake to a customer about to leave and clears a
-/// plate nobody will want. Casual: works on one customer's order at a time.
+/// The built-in player of both restaurants, following the recipe table of the one it plays (<see cref="BotRecipes"/>).
+/// It looks at the kitchen as a player does (<see cref="KitchenView"/>) and acts only by tapping what a player would
+/// tap, through the engine's pointer input. It takes at most one action per reaction time of game time. Skilled:
+/// cooks for every waiting order at once, collects coin piles, throws burnt food away where the level allows it,
+/// feeds a cupcake to a customer about to leave and clears a plate nobody will want. Casual: works on one customer's
+/// order at a time.
 /// </summary>
 public sealed class KitchenBot
 {
-    private const int Codes = 10;
+    private const int Codes = BotRecipes.Codes;
     /// <summary>A customer this close to walking out gets a cupcake (skilled).</summary>
     private const float CupcakeMargin = 5f;
 
     private readonly GameRuntime _runtime;
     private KitchenView? _view;
+    private BotRecipes _recipes = BotRecipes.For(BurgerBarKitchen.Kitchen);
     private float _untilNext;
     private PlayerController? _focus;
     private GameObject? _secondTap;
 
     // Scratch, reused every decision.
     private readonly int[] _wanted = new int[Codes];
-    private readonly int[] _burgerWanted = new int[8];
+    private readonly int[] _demand = new int[Codes];
     private readonly int[] _plates = new int[KitchenView.Slots];
 
     public KitchenBot(GameRuntime runtime, BotSkill skill)
@@ -41,7 +43,11 @@ public sealed class KitchenBot
     {
         var manage = GameManage.instance;
         if (manage == null || !manage.IsAlive()) { _view = null; return; }
-        if (_view == null || _view.Manage != manage) _view = new KitchenView(manage);
+        if (_view == null || _view.Manage != manage)
+        {
+            _view = new KitchenView(manage);
+            _recipes = BotRecipes.For(_view.Kitchen);
+        }
         if (GameSetting._gameState != GameSetting.GameState.isPlaying || Time.TimeScale == 0f) return;
 
         _untilNext -= Time.DeltaTime;
@@ -64,7 +70,7 @@ public sealed class KitchenBot
         {
             var plate = _secondTap;
             _secondTap = null;
-            if (plate.ActiveInHierarchy && plate.GetComponent<DragOderFood>() is { idFood: > 0 } d && !Wanted(v, d.idFood))
+            if (plate.ActiveInHierarchy && plate.GetComponent<ServableDish>() is { idFood: > 0 } d && !Wanted(v, d.idFood))
             {
                 Tap(plate);
                 return true;
@@ -77,12 +83,12 @@ public sealed class KitchenBot
             || MoveCooked(v)
             || (Skilled && ThrowBurnt(v))
             || (Skilled && CollectCoins(v))
-            || Toppings(v)
-            || Ketchup(v)
+            || Toppings(v, 0)
+            || Toppings(v, 1)
             || Cook(v)
             || Buns(v)
             || Fries(v)
-            || (Skilled && ClearUselessPlate(v));
+            || (Skilled && (ClearUselessPlate(v, 0) || ClearUselessPlate(v, 1)));
     }
 
     // ---- what the customers want ----
@@ -127,14 +133,17 @@ public sealed class KitchenBot
 
     private bool Serve(KitchenView v)
     {
-        for (int i = 0; i < v.BurgerCount; i++)
-            if (BurgerCode(v.Burger[i]) is var code and > 0 && Wanted(v, code)) { Tap(v.BurgerPlate(i)); return true; }
-        for (int i = 0; i < v.HotdogCount; i++)
-            if (HotdogCode(v.Hotdog[i]) is var code and > 0 && Wanted(v, code)) { Tap(v.HotdogPlate(i)); return true; }
-        if (Wanted(v, 8))
+        for (int line = 0; line < 2; line++)
+        {
+            var plates = v.Plates(line);
+            var recipe = _recipes.Lines[line];
+            for (int i = 0; i < v.PlateCount(line); i++)
+                if (recipe.CodeOf(plates[i]) is var code and > 0 && Wanted(v, code)) { Tap(v.Plate(line, i)); return true; }
+        }
+        if (Wanted(v, v.Kitchen.DrinkCode))
             for (int i = 0; i < v.GlassCount; i++)
                 if (v.GlassFull[i]) { Tap(v.Glass(i)); return true; }
-        if (Wanted(v, 9))
+        if (Wanted(v, v.Kitchen.BasketCode))
             for (int b = 0; b < KitchenView.Slots; b++)
                 if (v.BasketFull[b]) { Tap(v.Basket(b)); return true; }
         return false;
@@ -151,12 +160,13 @@ public sealed class KitchenBot
 
     private bool MoveCooked(KitchenView v)
     {
-        bool bunReady = Array.IndexOf(v.Burger, 1, 0, v.BurgerCount) >= 0;
-        for (int k = 0; k < v.RoundCount && bunReady; k++)
-            if (v.Round[k] == PanLook.Cooked) { Tap(v.RoundPan(k)); return true; }
-        bool hotdogBunReady = Array.IndexOf(v.Hotdog, 1, 0, v.HotdogCount) >= 0;
-        for (int k = 0; k < v.SquareCount && hotdogBunReady; k++)
-            if (v.Square[k] == PanLook.Cooked) { Tap(v.SquarePan(k)); return true; }
+        for (int line = 0; line < 2; line++)
+        {
+            bool plateReady = Array.IndexOf(v.Plates(line), 1, 0, v.PlateCount(line)) >= 0;
+            var pans = v.Pans(line);
+            for (int k = 0; k < v.PanCount(line) && plateReady; k++)
+                if (pans[k] == PanLook.Cooked) { Tap(v.Pan(line, k)); return true; }
+        }
         return false;
     }
 
@@ -165,10 +175,12 @@ public sealed class KitchenBot
     private bool ThrowBurnt(KitchenView v)
     {
         if (!BinAllowed) return false;
-        for (int k = 0; k < v.RoundCount; k++)
-            if (v.Round[k] == PanLook.Burnt) { Tap(v.RoundPan(k)); return true; }
-        for (int k = 0; k < v.SquareCount; k++)
-            if (v.Square[k] == PanLook.Burnt) { Tap(v.SquarePan(k)); return true; }
+        for (int line = 0; line < 2; line++)
+        {
+            var pans = v.Pans(line);
+            for (int k = 0; k < v.PanCount(line); k++)
+                if (pans[k] == PanLook.Burnt) { Tap(v.Pan(line, k)); return true; }
+        }
         return false;
     }
 
@@ -180,150 +192,121 @@ public sealed class KitchenBot
     }
 
     /// <summary>Burger dish state to dish code; 0 while nothing servable is on the plate.</summary>
-    public static int BurgerCode(int state) => state >= 2 ? state - 1 : 0;
+    public static int BurgerCode(int state) => BotRecipes.For(BurgerBarKitchen.Kitchen).Lines[0].CodeOf(state);
 
-    public static int HotdogCode(int state) => state switch { 2 => 6, 3 => 7, _ => 0 };
+    public static int HotdogCode(int state) => BotRecipes.For(BurgerBarKitchen.Kitchen).Lines[1].CodeOf(state);
 
-    private bool Toppings(KitchenView v)
+    /// <summary>A topping goes on when the plate it lands on can still be matched to a wanted dish and no match is lost.</summary>
+    private bool Toppings(KitchenView v, int line)
     {
-        int before = BurgerMatches(v.Burger, v.BurgerCount);
-        foreach (var (kind, from1, to1, from2, to2) in ToppingSteps)
+        var recipe = _recipes.Lines[line];
+        var plates = v.Plates(line);
+        int count = v.PlateCount(line);
+        int before = Matches(recipe, plates, count);
+        foreach (var (kind, steps) in recipe.Toppings)
         {
             var station = v.Station(kind);
             if (station == null) continue;
             int p = -1, next = 0;
-            for (int i = 0; i < v.BurgerCount && p < 0; i++)
-            {
-                if (v.Burger[i] == from1) { p = i; next = to1; }
-                else if (from2 > 0 && v.Burger[i] == from2) { p = i; next = to2; }
-            }
+            for (int i = 0; i < count && p < 0; i++)
+                foreach (var step in steps)
+                    if (plates[i] == step.From) { p = i; next = step.To; break; }
             if (p < 0) continue;
-            v.Burger.AsSpan(0, v.BurgerCount).CopyTo(_plates);
+            plates.AsSpan(0, count).CopyTo(_plates);
             _plates[p] = next;
-            if (BurgerMatches(_plates, v.BurgerCount) < before || !Matchable(_plates, v.BurgerCount, p)) continue;
+            if (Matches(recipe, _plates, count) < before || !Matchable(recipe, _plates, count, p)) continue;
             Tap(station);
             return true;
         }
         return false;
     }
 
-    /// <summary>Each topping and the plate states it moves (the first plate in either state gets it).</summary>
-    private static readonly (DragButton.Function kind, int from1, int to1, int from2, int to2)[] ToppingSteps =
-    [
-        (DragButton.Function.Tomato, 2, 3, 0, 0),
-        (DragButton.Function.Lectuce, 3, 4, 5, 6),
-        (DragButton.Function.Chesse, 3, 5, 4, 6),
-    ];
-
-    /// <summary>Codes a burger plate in a state can still become.</summary>
-    private static bool Reaches(int state, int code) => state switch
+    private void Demand(BotRecipes.Line recipe)
     {
-        2 => code is >= 1 and <= 5,
-        3 => code is >= 2 and <= 5,
-        4 => code is 3 or 5,
-        5 => code is 4 or 5,
-        6 => code == 5,
-        _ => false,
-    };
-
-    private void BurgerDemand()
-    {
-        Array.Clear(_burgerWanted);
-        for (int c = 1; c <= 5; c++) _burgerWanted[c] = _wanted[c];
+        Array.Clear(_demand);
+        foreach (int c in recipe.Dishes) _demand[c] = _wanted[c];
     }
 
-    /// <summary>How many plates with meat can still be matched to distinct burgers that are wanted.</summary>
-    private int BurgerMatches(int[] plates, int count)
+    /// <summary>How many plates with food can still be matched to distinct wanted dishes of their line.</summary>
+    private int Matches(BotRecipes.Line recipe, int[] plates, int count)
     {
-        BurgerDemand();
-        return Match(plates, count, 0, -1);
+        Demand(recipe);
+        return Match(recipe, plates, count, 0, -1);
     }
 
-    private bool Matchable(int[] plates, int count, int p)
+    private bool Matchable(BotRecipes.Line recipe, int[] plates, int count, int p)
     {
-        int best = BurgerMatches(plates, count);
-        for (int c = 1; c <= 5; c++)
+        int best = Matches(recipe, plates, count);
+        foreach (int c in recipe.Dishes)
         {
-            if (!Reaches(plates[p], c)) continue;
-            BurgerDemand();
-            if (_burgerWanted[c] == 0) continue;
-            _burgerWanted[c]--;
-            if (1 + Match(plates, count, 0, p) == best) return true;
+            if (!recipe.Reaches(plates[p], c)) continue;
+            Demand(recipe);
+            if (_demand[c] == 0) continue;
+            _demand[c]--;
+            if (1 + Match(recipe, plates, count, 0, p) == best) return true;
         }
         return false;
     }
 
-    private int Match(int[] plates, int count, int from, int skip)
+    private int Match(BotRecipes.Line recipe, int[] plates, int count, int from, int skip)
     {
         if (from >= count) return 0;
-        if (from == skip || plates[from] < 2) return Match(plates, count, from + 1, skip);
-        int best = Match(plates, count, from + 1, skip);
-        for (int c = 1; c <= 5; c++)
+        if (from == skip || plates[from] < 2) return Match(recipe, plates, count, from + 1, skip);
+        int best = Match(recipe, plates, count, from + 1, skip);
+        foreach (int c in recipe.Dishes)
         {
-            if (_burgerWanted[c] == 0 || !Reaches(plates[from], c)) continue;
-            _burgerWanted[c]--;
-            best = Math.Max(best, 1 + Match(plates, count, from + 1, skip));
-            _burgerWanted[c]++;
+            if (_demand[c] == 0 || !recipe.Reaches(plates[from], c)) continue;
+            _demand[c]--;
+            best = Math.Max(best, 1 + Match(recipe, plates, count, from + 1, skip));
+            _demand[c]++;
         }
         return best;
     }
 
-    private bool Ketchup(KitchenView v)
+    private int WantedOf(BotRecipes.Line recipe)
     {
-        var station = v.Station(DragButton.Function.TuongCa);
-        if (station == null || _wanted[7] == 0) return false;
-        int ready = 0, plain = 0;
-        for (int i = 0; i < v.HotdogCount; i++)
-        {
-            if (v.Hotdog[i] == 3) ready++;
-            if (v.Hotdog[i] == 2) plain++;
-        }
-        if (plain == 0 || ready >= _wanted[7]) return false;
-        Tap(station);
-        return true;
+        int n = 0;
+        foreach (int c in recipe.Dishes) n += _wanted[c];
+        return n;
     }
 
     private bool Cook(KitchenView v)
     {
-        int burgers = _wanted[1] + _wanted[2] + _wanted[3] + _wanted[4] + _wanted[5];
-        int coming = Count(v.Burger, v.BurgerCount, s => s >= 2) + Count(v.Round, v.RoundCount, l => l is PanLook.Cooking or PanLook.Cooked);
-        if (burgers > coming && Array.IndexOf(v.Round, PanLook.Empty, 0, v.RoundCount) >= 0 && v.Station(DragButton.Function.Meat) is { } meat)
+        for (int line = 0; line < 2; line++)
         {
-            Tap(meat);
-            return true;
-        }
-        int hotdogs = _wanted[6] + _wanted[7];
-        int hotdogsComing = Count(v.Hotdog, v.HotdogCount, s => s >= 2) + Count(v.Square, v.SquareCount, l => l is PanLook.Cooking or PanLook.Cooked);
-        if (hotdogs > hotdogsComing && Array.IndexOf(v.Square, PanLook.Empty, 0, v.SquareCount) >= 0 && v.Station(DragButton.Function.Sausage) is { } sausage)
-        {
-            Tap(sausage);
-            return true;
+            var recipe = _recipes.Lines[line];
+            var pans = v.Pans(line);
+            int coming = Count(v.Plates(line), v.PlateCount(line), s => s >= 2) + Count(pans, v.PanCount(line), l => l is PanLook.Cooking or PanLook.Cooked);
+            if (WantedOf(recipe) > coming && Array.IndexOf(pans, PanLook.Empty, 0, v.PanCount(line)) >= 0 && v.Station(recipe.RawKind) is { } raw)
+            {
+                Tap(raw);
+                return true;
+            }
         }
         return false;
     }
 
     private bool Buns(KitchenView v)
     {
-        int meatOnPans = Count(v.Round, v.RoundCount, l => l is PanLook.Cooking or PanLook.Cooked);
-        if (Count(v.Burger, v.BurgerCount, s => s == 1) < meatOnPans && Array.IndexOf(v.Burger, 0, 0, v.BurgerCount) >= 0
-            && v.Station(DragButton.Function.Bun1) is { } bun)
+        for (int line = 0; line < 2; line++)
         {
-            Tap(bun);
-            return true;
-        }
-        int sausages = Count(v.Square, v.SquareCount, l => l is PanLook.Cooking or PanLook.Cooked);
-        if (Count(v.Hotdog, v.HotdogCount, s => s == 1) < sausages && Array.IndexOf(v.Hotdog, 0, 0, v.HotdogCount) >= 0
-            && v.Station(DragButton.Function.Bun2) is { } bun2)
-        {
-            Tap(bun2);
-            return true;
+            var plates = v.Plates(line);
+            int count = v.PlateCount(line);
+            int onPans = Count(v.Pans(line), v.PanCount(line), l => l is PanLook.Cooking or PanLook.Cooked);
+            if (Count(plates, count, s => s == 1) < onPans && Array.IndexOf(plates, 0, 0, count) >= 0
+                && v.Station(_recipes.Lines[line].PlateKind) is { } stack)
+            {
+                Tap(stack);
+                return true;
+            }
         }
         return false;
     }
 
     private bool Fries(KitchenView v)
     {
-        if (_wanted[9] == 0 || v.Frying || v.Station(DragButton.Function.Potato) is not { } potato) return false;
+        int code = v.Kitchen.BasketCode;
+        if (_wanted[code] == 0 || v.Frying || v.Station(_recipes.StartMachineKind) is not { } start) return false;
         int full = 0;
         bool empty = false;
         for (int b = 0; b < v.BasketCount; b++)
@@ -331,25 +314,27 @@ public sealed class KitchenBot
             if (v.BasketFull[b]) full++;
             else empty = true;
         }
-        if (!empty || full >= _wanted[9]) return false;
-        Tap(potato);
+        if (!empty || full >= _wanted[code]) return false;
+        Tap(start);
         return true;
     }
 
-    /// <summary>A burger plate that no waiting order can use blocks the next burger: two quick taps throw it away.</summary>
-    private bool ClearUselessPlate(KitchenView v)
+    /// <summary>A plate that no waiting order can use blocks the next dish of its line: two quick taps throw it away.</summary>
+    private bool ClearUselessPlate(KitchenView v, int line)
     {
         if (LevelTypes.ThrowLosesAtOnce(GameSetting.isFinish)) return false;
-        if (Array.IndexOf(v.Burger, 0, 0, v.BurgerCount) >= 0) return false;
-        int burgers = _wanted[1] + _wanted[2] + _wanted[3] + _wanted[4] + _wanted[5];
-        if (burgers <= BurgerMatches(v.Burger, v.BurgerCount)) return false;
-        for (int i = 0; i < v.BurgerCount; i++)
+        var plates = v.Plates(line);
+        int count = v.PlateCount(line);
+        if (Array.IndexOf(plates, 0, 0, count) >= 0) return false;
+        var recipe = _recipes.Lines[line];
+        if (WantedOf(recipe) <= Matches(recipe, plates, count)) return false;
+        for (int i = 0; i < count; i++)
         {
-            if (v.Burger[i] < 2) continue;
-            v.Burger.AsSpan(0, v.BurgerCount).CopyTo(_plates);
-            if (Matchable(_plates, v.BurgerCount, i)) continue;
-            Tap(v.BurgerPlate(i));
-            _secondTap = v.BurgerPlate(i);
+            if (plates[i] < 2) continue;
+            plates.AsSpan(0, count).CopyTo(_plates);
+            if (Matchable(recipe, _plates, count, i)) continue;
+            Tap(v.Plate(line, i));
+            _secondTap = v.Plate(line, i);
             return true;
         }
         return false;

@@ -6,7 +6,7 @@ namespace Stovetide.Game;
 public enum PanLook { Empty, Cooking, Cooked, Burnt }
 
 /// <summary>
-/// The burger bar as a player sees it: the waiting customers with their orders and patience, what lies on every
+/// A restaurant's kitchen as a player sees it: the waiting customers with their orders and patience, what lies on every
 /// visible pan, plate, glass and basket (read from the pictures shown), the fryer's clock and the coin piles.
 /// Refreshed into preallocated arrays, so looking costs no allocation.
 /// </summary>
@@ -14,12 +14,14 @@ public sealed class KitchenView
 {
     public const int Slots = 3;
 
-    private readonly Dictionary<DragButton.Function, GameObject> _bins = new();
+    private readonly Dictionary<int, GameObject> _bins = new();
     private readonly List<GameObject> _glasses = new(Slots);
     private GameObject? _glassesOf;
 
     public GameManage Manage { get; }
     public GameObject? CupCakeJar { get; }
+    /// <summary>The restaurant's kitchen, whose recipes the player follows.</summary>
+    public RestaurantKitchen Kitchen { get; } = BurgerBarKitchen.Kitchen;
 
     /// <summary>Customers who have ordered and still wait, in the room's order.</summary>
     public List<PlayerController> Waiting { get; } = new(8);
@@ -51,16 +53,28 @@ public sealed class KitchenView
         Manage = manage;
         foreach (var root in GameRuntime.Current.Scenes.ActiveScene.GetRootGameObjects())
         {
-            foreach (var b in root.GetComponentsInChildren<DragButton>(includeInactive: true))
-                if (b.FoodID is not (DragButton.Function.PanMeat or DragButton.Function.PanSucsage or DragButton.Function.Coke))
-                    _bins.TryAdd(b.FoodID, b.GameObject);
+            foreach (var b in root.GetComponentsInChildren<KitchenStation>(includeInactive: true))
+            {
+                Kitchen = b.Kitchen;
+                if (b.Role.Act is not (StationAct.Pan or StationAct.Drinks)) _bins.TryAdd(b.Kind, b.GameObject);
+            }
             CupCakeJar ??= root.GetComponentInChildren<CupCake>(includeInactive: true)?.GameObject;
         }
     }
 
     /// <summary>A station the player can tap now, or null when the level does not show it.</summary>
-    public GameObject? Station(DragButton.Function kind) =>
+    public GameObject? Station(int kind) =>
         _bins.TryGetValue(kind, out var go) && go.ActiveInHierarchy ? go : null;
+
+    public GameObject? Station(DragButton.Function kind) => Station((int)kind);
+
+    /// <summary>The plates of a line (0: burgers or steaks, 1: hotdogs or ribs) as states, and how many are in use.</summary>
+    public int[] Plates(int line) => line == 0 ? Burger : Hotdog;
+    public int PlateCount(int line) => line == 0 ? BurgerCount : HotdogCount;
+    public PanLook[] Pans(int line) => line == 0 ? Round : Square;
+    public int PanCount(int line) => line == 0 ? RoundCount : SquareCount;
+    public GameObject Plate(int line, int i) => line == 0 ? BurgerPlate(i) : HotdogPlate(i);
+    public GameObject Pan(int line, int i) => line == 0 ? RoundPan(i) : SquarePan(i);
 
     public GameObject RoundPan(int i) => Manage.Round_Pan[i];
     public GameObject SquarePan(int i) => Manage.Square_Pan[i];
@@ -72,15 +86,12 @@ public sealed class KitchenView
     public void Refresh()
     {
         ReadCustomers();
-        var burgerArt = KitchenArt.Mode1(GameSetting.BurgerUp);
-        var hotdogArt = KitchenArt.Mode1(GameSetting.HotdogUp);
-        var meats = KitchenArt.Mode1(GameSetting.MeatUp)?.meats;
-        var sausages = KitchenArt.Mode1(GameSetting.SausageUp)?.sausages;
-
-        RoundCount = ReadPans(Manage.Round_Pan, Manage.Meat, meats, Round);
-        SquareCount = ReadPans(Manage.Square_Pan, Manage.Sausage, sausages, Square);
-        BurgerCount = ReadPlates(Manage.ListDish_Bugger, Manage.Bugger, burgerArt?.burgers, Burger);
-        HotdogCount = ReadPlates(Manage.ListDish_Hotdog, Manage.Hotdog, hotdogArt?.hotdogs, Hotdog);
+        var first = Kitchen.Lines[0];
+        var second = Kitchen.Lines[1];
+        RoundCount = ReadPans(Manage.Round_Pan, Manage.Meat, first.Doneness(), Round);
+        SquareCount = ReadPans(Manage.Square_Pan, Manage.Sausage, second.Doneness(), Square);
+        BurgerCount = ReadPlates(Manage.ListDish_Bugger, Manage.Bugger, first, Burger);
+        HotdogCount = ReadPlates(Manage.ListDish_Hotdog, Manage.Hotdog, second, Hotdog);
         ReadGlasses();
         ReadFryer();
         for (int i = 0; i < CoinPiles.Length; i++)
@@ -120,17 +131,21 @@ public sealed class KitchenView
         return n;
     }
 
-    private static int ReadPlates(GameObject[] plates, Image[] foods, SpriteFood[]? pictures, int[] into)
+    private static int ReadPlates(GameObject[] plates, Image[] foods, DishLine line, int[] into)
     {
         int n = 0;
+        var pictures = line.Pictures();
         for (int i = 0; i < plates.Length && i < Slots; i++)
         {
             if (plates[i] == null || !plates[i].ActiveInHierarchy) break;
             var food = i < foods.Length ? foods[i] : null;
             int state = 0;
             if (food != null && food.GameObject.ActiveInHierarchy && pictures != null)
-                for (int k = 0; k < pictures.Length; k++)
-                    if (pictures[k].food == food.Sprite) state = k + 1;
+                for (int s = 1; s < line.PictureOfState.Length; s++)
+                {
+                    int k = line.PictureOfState[s];
+                    if ((uint)k < (uint)pictures.Length && pictures[k].food == food.Sprite) state = s;
+                }
             into[i] = state;
             n++;
         }
@@ -148,10 +163,10 @@ public sealed class KitchenView
             _glasses.Clear();
             if (machine != null)
                 for (int i = 0; i < machine.Transform.ChildCount; i++)
-                    if (machine.Transform.GetChild(i).GameObject.GetComponent<DragOderFood>() != null)
+                    if (machine.Transform.GetChild(i).GameObject.GetComponent<ServableDish>() != null)
                         _glasses.Add(machine.Transform.GetChild(i).GameObject);
         }
-        var full = KitchenArt.Mode1(GameSetting.SodaUp)?.soda.food;
+        var full = Kitchen.FullGlass();
         GlassCount = 0;
         for (int i = 0; i < _glasses.Count && i < Slots; i++)
         {
@@ -167,7 +182,7 @@ public sealed class KitchenView
         var fryer = FoodManage.instance?.Machine;
         FryerShown = fryer != null && fryer.ActiveInHierarchy;
         Frying = FryerShown && Manage.ClockMachine is { ActiveInHierarchy: true };
-        BasketCount = FryerShown ? Math.Clamp(GameSetting.MachineUp, 0, Math.Min(Slots, Manage.Fried.Length)) : 0;
+        BasketCount = FryerShown ? Math.Clamp(Kitchen.MachineLevel(), 0, Math.Min(Slots, Manage.Fried.Length)) : 0;
         for (int b = 0; b < Slots; b++)
         {
             var basket = b < Manage.Fried.Length ? Manage.Fried[b] : null;

@@ -9,7 +9,7 @@ public enum UpgradeProfile
 {
     /// <summary>As stored (a fresh installation: everything at level 1, one of each pan and plate).</summary>
     @default,
-    /// <summary>Every upgrade bought: level 3 everywhere, three pans, plates, glasses and baskets, the fastest pans.</summary>
+    /// <summary>Every upgrade bought: level 3 everywhere (in both restaurants), three pans, plates, glasses and baskets, the fastest pans of the level's restaurant.</summary>
     max,
 }
 
@@ -44,23 +44,46 @@ public sealed class LevelSimulation
 
     public KitchenBot Bot => _bot;
 
-    /// <summary>Sets the kitchen the player owns for the next level start.</summary>
-    public static void ApplyUpgrades(UpgradeProfile profile)
+    /// <summary>Sets the kitchen the player owns for the chosen level.</summary>
+    public static void ApplyUpgrades(UpgradeProfile profile) => ApplyUpgrades(profile, GameSetting.Num_Levels);
+
+    /// <summary>Sets the kitchen the player owns for the start of <paramref name="level"/>, after it was prepared.</summary>
+    public static void ApplyUpgrades(UpgradeProfile profile, int level)
     {
         if (profile != UpgradeProfile.max) return;
-        GameSetting.Round_Pan_Num = GameSetting.Square_Pan_Num = GameSetting.Dish_Bugger_Num = GameSetting.Dish_Hotdog_Num = GameConstan.MaxUpgrade;
+        int top = GameConstan.MaxUpgrade;
+        GameSetting.Round_Pan_Num = GameSetting.Square_Pan_Num = GameSetting.Dish_Bugger_Num = GameSetting.Dish_Hotdog_Num = top;
         GameSetting.MeatUp = GameSetting.SausageUp = GameSetting.BurgerUp = GameSetting.HotdogUp = GameSetting.TomatoUp =
             GameSetting.LettuceUp = GameSetting.CheeseUp = GameSetting.ChetkupUp = GameSetting.SodaUp = GameSetting.CokeUp =
-            GameSetting.FriedUp = GameSetting.MachineUp = GameConstan.MaxUpgrade;
-        GameSetting.TimeMeat = LoadData.TimerCook(1, GameConstan.MaxUpgrade);
-        GameSetting.TimeSausage = LoadData.TimerCook(2, GameConstan.MaxUpgrade);
+            GameSetting.FriedUp = GameSetting.MachineUp = top;
+        GameSetting.m2_MeatUp = GameSetting.m2_RibMeatUp = GameSetting.m2_TomatoUp = GameSetting.m2_LettuceUp = GameSetting.m2_YorgurtUp =
+            GameSetting.m2_ChilliUp = GameSetting.m2_BeerUp = GameSetting.m2_MachineBeerUp = GameSetting.m2_BreadUp = GameSetting.m2_MachineBreadUp = top;
+        if (level >= GameConstan.levelRestaurant2)
+        {
+            GameSetting.TimeMeat = GrillPanTime(UpgradeProducts.Restaurant2.SteakPan, top);
+            GameSetting.TimeSausage = GrillPanTime(UpgradeProducts.Restaurant2.RibPan, top);
+        }
+        else
+        {
+            GameSetting.TimeMeat = LoadData.TimerCook(1, top);
+            GameSetting.TimeSausage = LoadData.TimerCook(2, top);
+        }
+    }
+
+    /// <summary>A grill pan's cooking time at an upgrade rank: the <c>Index</c> of its row.</summary>
+    private static float GrillPanTime(int product, int rank)
+    {
+        float time = 7f;
+        foreach (var r in DatabaseManager.EnsureLoaded().ugradeRestaurant2Database)
+            if (r.IdProduct == product && r.Rank == rank) time = r.Index;
+        return time;
     }
 
     /// <summary>Opens <paramref name="level"/> and plays it to its end.</summary>
     public SimulationResult Run(int level, UpgradeProfile upgrades)
     {
-        ApplyUpgrades(upgrades);
         int scene = LevelLaunch.Prepare(level);
+        ApplyUpgrades(upgrades, level);
         SceneManager.LoadScene(scene);
 
         var clock = Stopwatch.StartNew();

@@ -62,7 +62,7 @@ internal sealed class LevelWatch
 
     private void Pan(int slot, Stovetide.Engine.GameObject? pan)
     {
-        bool burning = pan?.GetComponent<DragButton>() is { burn: true };
+        bool burning = pan?.GetComponent<KitchenStation>() is { burn: true };
         if (burning && !_burning[slot]) Burnt++;
         _burning[slot] = burning;
     }

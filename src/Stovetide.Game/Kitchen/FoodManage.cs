@@ -5,17 +5,19 @@ namespace Stovetide.Game;
 /// <summary>Shows the ingredient stations of the level's menu; buns, meat, pans, plates and the drink machine are always there.</summary>
 public sealed class FoodManage : Behaviour
 {
-    /// <summary>Finishing this tutorial means the topping tutorials are all done.</summary>
-
     public static ref FoodManage? instance => ref GameSession.Current.Kitchen.FoodManage;
 
     public GameObject? _hotdog1, hotdog2;
     public GameObject? Tomato, Tuongca, Lectuce, Chesse, Potato, Machine;
     /// <summary>The in-level tutorial overlay, when the scene places one.</summary>
     public GameObject? tutorial;
+    /// <summary>A menu by table (the grill's): each station shows from a value of one of the level's menu columns on.</summary>
+    public MenuStation[] menu = [];
 
     protected override void Awake()
     {
+        // The burger bar's topping tours have no place in a menu by table.
+        if (menu.Length > 0) return;
         if (GameRuntime.Current.Prefs.HasKey(PrefKeys.TutorialCheese)) return;
         if (tutorial != null)
         {
@@ -35,6 +37,12 @@ public sealed class FoodManage : Behaviour
     protected override void OnEnable()
     {
         instance = this;
+        if (menu.Length > 0)
+        {
+            foreach (var m in menu)
+                if (m.Column() >= m.From) m.Station?.SetActive(true);
+            return;
+        }
         switch (GameSetting.FoodID1)
         {
             case 3:
@@ -62,3 +70,6 @@ public sealed class FoodManage : Behaviour
         if (instance == this) instance = null;
     }
 }
+
+/// <summary>A station of a menu by table, shown when the level's menu column reaches <see cref="From"/>.</summary>
+public readonly record struct MenuStation(GameObject? Station, Func<int> Column, int From);

@@ -7,4 +7,6 @@ internal sealed class KitchenState
     public FoodManage? FoodManage;
     public bool isBurnt;
     public bool ItemsRecycleBin;
+    public bool grillBurnt;
+    public bool grillRecycleBin;
 }

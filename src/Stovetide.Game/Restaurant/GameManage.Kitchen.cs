@@ -42,7 +42,7 @@ public sealed partial class GameManage : Behaviour
     public Dictionary<string, int> List_Fried = new();
     public Dictionary<string, int> Setstate_Machine = new();
 
-    private static bool IsRestaurant2 => GameSetting.Num_Levels >= GameConstan.levelRestaurant2;
+    internal static bool IsRestaurant2 => GameSetting.Num_Levels >= GameConstan.levelRestaurant2;
 
     /// <summary>Opens the pans and plates the player owns and gives every slot a fresh, free state.</summary>
     public void SetUpKitchen()
@@ -121,8 +121,9 @@ public sealed partial class GameManage : Behaviour
             Paint(Item6, At(a, GameSetting.m2_LettuceUp)?.lettucle);
             Paint(Item7, At(a, GameSetting.m2_YorgurtUp)?.yorgurt, nativeSize: true);
             Paint(Item8, At(a, GameSetting.m2_ChilliUp)?.chilli, nativeSize: true);
+            // The oven stands idle until the first bread bakes.
             var bread = At(a, GameSetting.m2_MachineBreadUp)?.breadMachines;
-            Paint(Item9, bread is { Length: > 1 } ? bread[1] : null);
+            Paint(Item9, bread is { Length: > 0 } ? bread[0] : null);
         }
         else
         {
@@ -140,16 +141,12 @@ public sealed partial class GameManage : Behaviour
             Paint(Item10, At(a, GameSetting.CokeUp)?.coke);
         }
 
-        if (IsRestaurant2)
-        {
-            UpgradeBeerMachine();
-        }
-        else
-        {
-            UpgradeCoke();
-            DragButton.isBurnt = false;
-            DragButton.ItemsRecycleBin = false;
-        }
+        if (IsRestaurant2) UpgradeBeerMachine();
+        else UpgradeCoke();
+        // Both restaurants' failure flags: the end check reads both, and a flag left by the other restaurant's
+        // last level would lose this one on its first frame.
+        DragButton.isBurnt = DragButton.ItemsRecycleBin = false;
+        DragButton1.isBurnt = DragButton1.ItemsRecycleBin = false;
     }
 
     /// <summary>Shows the burger bar's drink machine for <see cref="GameSetting.CokeUp"/>.</summary>

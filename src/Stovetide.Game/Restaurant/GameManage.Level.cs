@@ -167,8 +167,8 @@ public sealed partial class GameManage
         switch (LevelTypes.Rule(type))
         {
             case LevelRule.NoCustomerLeft when PlayerController.hungry:
-            case LevelRule.NoItemBurn when DragButton.isBurnt:
-            case LevelRule.NoRecycleBin when DragButton.ItemsRecycleBin:
+            case LevelRule.NoItemBurn when DragButton.isBurnt || DragButton1.isBurnt:
+            case LevelRule.NoRecycleBin when DragButton.ItemsRecycleBin || DragButton1.ItemsRecycleBin:
                 _gameLose.SetActive(true);
                 return;
         }

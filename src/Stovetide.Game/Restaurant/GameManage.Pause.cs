@@ -73,6 +73,9 @@ public sealed partial class GameManage
 
     public void GameOver() => _gameLose.SetActive(true);
 
+    /// <summary>The grill's room: the evening hall up to level 50, the terrace from 51.</summary>
+    public void displayGrillBG() => displayTypeBackground(GameSetting.Num_Levels <= 50 ? 2 : 3);
+
     public void displayBG() => displayTypeBackground(GameSetting.Num_Levels <= 35 ? 1 : 2);
 
     public void displayTypeBackground(int typeBG)

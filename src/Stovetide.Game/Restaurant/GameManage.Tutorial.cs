@@ -4,15 +4,15 @@ namespace Stovetide.Game;
 public sealed partial class GameManage
 {
     /// <summary>
-    /// The step of the burger bar's running tutorial, or null when none runs; the grill's tutorial never finds
-    /// a level of its own. No in-level tutorial ships with the scene yet, so no step is ever reported.
+    /// The step of the level's running tour, or null when none runs. The burger bar ships no in-level tour yet;
+    /// the grill's reports its step while it runs.
     /// </summary>
-    internal static int? TutorialStep => null;
+    internal static int? TutorialStep => IsRestaurant2 ? GrillKitchen.Kitchen.TourCurrentStep : null;
 
     internal static bool TutorialRunning => TutorialStep != null;
 
-    /// <summary>The tutorial gate: true holds the next customer back.</summary>
-    public bool CheckOutInitCustomer() => TutorialHolds(TutorialStep, CountCus);
+    /// <summary>The tutorial gate: true holds the next customer back. The grill's tour holds every customer after the first.</summary>
+    public bool CheckOutInitCustomer() => IsRestaurant2 ? TutorialRunning && CountCus == 1 : TutorialHolds(TutorialStep, CountCus);
 
     /// <summary>
     /// After the first customer the next waits for step 6, after the second for step 9, and past step 9

@@ -11,8 +11,9 @@ public static class LevelLaunch
 {
     /// <summary>
     /// Makes <paramref name="level"/> the chosen level, copies its rows (goal, thresholds, customers, arrival delays,
-    /// menu) into the settings and returns the build index of its restaurant's gameplay scene. The kitchen the player
-    /// owns is the caller's to set (the command line reads it from the store, a simulation picks its own).
+    /// menu) into the settings, sets out its restaurant's pans, plates and pan times, and returns the build index of
+    /// its restaurant's gameplay scene. The upgrade levels of the ingredients are the caller's to set (the command
+    /// line reads them from the store, a simulation picks its own).
     /// </summary>
     public static int Prepare(int level)
     {
@@ -22,7 +23,20 @@ public static class LevelLaunch
         LoadData.LoadInfoGameplay(level);
         LoadData.LoadTimeCharacterRandom(level);
         LoadData.LoadFood(level);
+        LoadKitchen(level);
         return SceneOf(level);
+    }
+
+    /// <summary>
+    /// Each restaurant keeps its kitchen: the pans and plates stored under its own keys, and its own pan times (7 s
+    /// when none is stored). A grill pan bought must not change the burger bar's times, nor the other way round.
+    /// </summary>
+    public static void LoadKitchen(int level)
+    {
+        bool grill = level >= GameConstan.levelRestaurant2;
+        UpgradeLevels.LoadCapacities(grill);
+        GameSetting.TimeMeat = PrefsX.GetFloat(grill ? PrefKeys.TimeSteak : PrefKeys.TimeMeat, 7f);
+        GameSetting.TimeSausage = PrefsX.GetFloat(grill ? PrefKeys.TimeRib : PrefKeys.TimeSausage, 7f);
     }
 
     /// <summary>The gameplay scene of the restaurant <paramref name="level"/> belongs to.</summary>

@@ -116,6 +116,12 @@ public sealed partial class PlayerController : Behaviour
         StepInFront();
         anim.SetBool(GameConstan.state_MoveCus, false);
         Food_ID = generateRandomNumber(1, GameSetting.NUM_FOOD + 1);
+        // The grill's tour teaches a steak on its first level and a rib on its second.
+        if (TutorialRes2.isTutorial && IsGrill)
+        {
+            if (GameSetting.Num_Levels == GameConstan.levelRestaurant2) Food_ID = 1;
+            else if (GameSetting.Num_Levels == GameConstan.levelRestaurant2 + 1) Food_ID = 6;
+        }
         ShowOrder();
         anim.SetBool(GameConstan.State_Cus1, true);
         isOrder = true;

@@ -16,10 +16,12 @@ public static class GameScenes
 {
     private static readonly Lazy<(GameSceneAttribute scene, MethodInfo build)[]> Builders = new(Find);
 
-    public static void Register(SceneDirector scenes)
+    /// <summary>Registers every scene, or every one but <paramref name="leaveOut"/> (a build that lacks that scene).</summary>
+    public static void Register(SceneDirector scenes, int? leaveOut = null)
     {
         foreach (var (a, m) in Builders.Value)
-            scenes.Register(a.BuildIndex, a.Name, (Action<Scene>)m.CreateDelegate(typeof(Action<Scene>)));
+            if (a.BuildIndex != leaveOut)
+                scenes.Register(a.BuildIndex, a.Name, (Action<Scene>)m.CreateDelegate(typeof(Action<Scene>)));
     }
 
     /// <summary>True when this build has a scene with build index <paramref name="buildIndex"/>; no runtime needed.</summary>

@@ -19,8 +19,9 @@ public sealed class BackgroudMusic : Behaviour
         audioSouce ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         audioSouce.Group = AudioGroup.Music;
         audioSouce.Loop = true;
+        // A scene with a tune of its own has set it already.
         var clip = DataManager.instance?.data?._music?.gameplay_music_1;
-        if (clip != null) audioSouce.Clip = clip;
+        if (clip != null && audioSouce.Clip == null) audioSouce.Clip = clip;
         isEnableSound = PrefsX.GetBool(PrefKeys.EnableSound, true);
         audioSouce.Volume = SettingSoundMusic.volumMusic;
         if (isEnableSound) audioSouce.Play();

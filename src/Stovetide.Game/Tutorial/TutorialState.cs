@@ -4,6 +4,8 @@ namespace Stovetide.Game;
 internal sealed class TutorialState
 {
     public bool res2Tour;
+    public int res2Step;
+    public TutorialRes2? TutorialRes2;
     public bool upgradeTour;
     public TutorialUpgrade? TutorialUpgrade;
     public int currentStep;

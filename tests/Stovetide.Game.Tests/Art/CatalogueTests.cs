@@ -9,7 +9,7 @@ public sealed class CatalogueTests
     // Slots filled by the parts of the game that write their components (and the clips, through the lookup).
     private static readonly string[] FilledLater =
     [
-        "friends", "loading", "_fontMaterial.", "_music.", "_orderEffect.", "_orderEffect2.", "_order.food", "_order2.",
+        "friends", "loading", "_fontMaterial.", "_music.", "_orderEffect.", "_order.food",
         "Templates.tutorial.", "Templates.SoundManager", "Templates.Bonus", "Templates.Rating", "Templates.Combo",
         "Templates.expressions", "Templates.congratualation", "Templates.commingSoon",
     ];
@@ -19,6 +19,9 @@ public sealed class CatalogueTests
     {
         using var rt = new ArtTestRuntime();
         var data = DataResources.Build();
+        // The grill's banners and flying dishes come with its kitchen, each filled.
+        KitchenTemplates.Ensure(data);
+        RestaurantTemplates.Ensure(data);
         var empty = CatalogueSlots.All(data).Where(s => s.Value == null).Select(s => s.Name)
             .Where(n => !FilledLater.Any(n.StartsWith)).ToList();
         Assert.Empty(empty);

@@ -3,7 +3,7 @@ using Stovetide.Game;
 
 namespace Stovetide.Game.Tests.Gameplay;
 
-/// <summary>The burger bar's scene, built by its real builder on a fresh headless runtime, for one level.</summary>
+/// <summary>A level's scene (the burger bar's or the grill's), built by its real builder on a fresh headless runtime.</summary>
 internal sealed class LevelScene : IDisposable
 {
     public const float Frame = 1f / 60f;
@@ -20,7 +20,7 @@ internal sealed class LevelScene : IDisposable
         LoadData.LoadTimeCharacterRandom(level);
         LoadData.LoadFood(level);
         setup?.Invoke();
-        SceneManager.LoadScene(GameConstan.id_scene_gameplay);
+        SceneManager.LoadScene(LevelLaunch.SceneOf(level));
         Test.Step(Frame);
     }
 

@@ -6,14 +6,16 @@ namespace Stovetide.Game.Tests.Kitchen;
 /// <summary>The kitchen as laid out: everything the player taps is big, on screen and clear of everything else tapped.</summary>
 public sealed class LayoutTests
 {
-    [Fact]
-    public void Every_tap_target_of_a_full_kitchen_is_at_least_150_units_square_on_a_4_3_screen_and_apart_from_the_others()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(45)]
+    public void Every_tap_target_of_a_full_kitchen_is_at_least_150_units_square_on_a_4_3_screen_and_apart_from_the_others(int level)
     {
         using var k = new KitchenScene(() =>
         {
             LevelSimulation.ApplyUpgrades(UpgradeProfile.max);
             GameConstan.notFire = false;
-        });
+        }, level: level);
         // Baskets show once fries are ready.
         foreach (var basket in k.Manage.Fried) basket.SetActive(true);
 

@@ -14,19 +14,21 @@ public sealed class GameLaunch : IDisposable
     public List<string> Loaded { get; } = new();
 
     private readonly int _width, _height;
+    private readonly int? _leaveOut;
     private int _programStarts;
 
-    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null)
+    /// <param name="leaveOut">A scene this build lacks (to see how the game copes without it).</param>
+    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null, int? leaveOut = null)
     {
         Rt = new GameTestRuntime(devMode: devMode, beforeStart: beforeStart);
-        (_width, _height) = (width, height);
+        (_width, _height, _leaveOut) = (width, height, leaveOut);
         Wire();
     }
 
     private void Wire()
     {
         Runtime.Screen.Resize(_width, _height);
-        GameScenes.Register(Runtime.Scenes);
+        GameScenes.Register(Runtime.Scenes, _leaveOut);
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
     }
 

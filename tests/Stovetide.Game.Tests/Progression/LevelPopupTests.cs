@@ -159,13 +159,30 @@ public sealed class LevelPopupTests : IDisposable
     [Fact]
     public void Play_towards_a_restaurant_missing_from_the_build_keeps_the_map_up()
     {
+        using var game = new GameLaunch(leaveOut: GameConstan.id_scene_gameplay_1);
+        game.MapTourSeen();
+        game.Prefs.SetInt("Levels", 40);
+        game.Open(2);
+        var grid = LoadData.instance!.grid!.GetComponent<PathScroller>()!;
+        grid.OpenAt(-MapLayout.Level(31).X);
+        game.Tap(Button(31).imageButton!.GameObject);
+        game.Tap(Screen.playButton!);
+        game.Run(4f);
+
+        Assert.Equal(2, game.ActiveIndex);
+        Assert.NotNull(game.Object("Canvas/CommingSoon(Clone)"));
+    }
+
+    [Fact]
+    public void Play_on_a_grill_level_opens_the_grill()
+    {
         OpenMap(40);
         TapLevel(31);
         _game.Tap(Screen.playButton!);
-        _game.Run(4f);
+        _game.Run(GameConstan.time_run_animation_loading + 1f);
 
-        Assert.Equal(2, _game.ActiveIndex);
-        Assert.NotNull(_game.Object("Canvas/CommingSoon(Clone)"));
+        Assert.Equal(GameConstan.id_scene_gameplay_1, _game.ActiveIndex);
+        Assert.Null(GameObject.Find("Canvas/CommingSoon(Clone)"));
     }
 
     [Theory]

@@ -23,7 +23,7 @@ public sealed class GrillUpgradeWayTests : IDisposable
     }
 
     [Fact]
-    public void The_grill_kitchen_and_back_reopen_level_31_whose_play_says_the_grill_opens_soon()
+    public void The_grill_kitchen_and_back_reopen_level_31_whose_play_opens_the_grill()
     {
         _game.Prefs.SetInt("Levels", 31);
         GameSetting.Num_Levels = 31;
@@ -40,13 +40,8 @@ public sealed class GrillUpgradeWayTests : IDisposable
 
         _game.Run(1f);
         _game.Tap(MapController.instance.levelScreen.Transform.Find("Play")!.GameObject);
-        var notice = _game.Object("Canvas/CommingSoon(Clone)");
         _game.Run(GameConstan.time_run_animation_loading + 1f);
-        Assert.Equal(GameConstan.id_scene_map, _game.ActiveIndex);
-
-        _game.Tap(notice.Transform.Find("Card/OK")!.GameObject);
-        _game.Run(0.4f);
-        Assert.True(notice.IsDestroyed);
-        Assert.False(_game.Prefs.HasKey("TutorialMap1"));
+        Assert.Equal(GameConstan.id_scene_gameplay_1, _game.ActiveIndex);
+        Assert.Equal(31, GameSetting.Num_Levels);
     }
 }

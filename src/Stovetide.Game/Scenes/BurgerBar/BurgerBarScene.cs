@@ -20,6 +20,18 @@ public static class BurgerBarScene
     [GameScene(GameConstan.id_scene_gameplay, "GamePlay")]
     public static void Build(Scene scene)
     {
+        var (canvas, manage) = BuildLevel(scene, BurgerKitchenBuilder.Build, music: null);
+        manage.displayBG();
+        canvas.SetActive(true);
+    }
+
+    /// <summary>
+    /// A restaurant's level, left inactive for its builder to finish: the room with the counter and its positions, the
+    /// kitchen <paramref name="kitchen"/> lays out, the manager, the music (the scene's own when <paramref name="music"/> is null),
+    /// the top bar, the goal card and the popups.
+    /// </summary>
+    internal static (GameObject canvas, GameManage manage) BuildLevel(Scene scene, Action<GameManage, Transform> kitchen, AudioClip? music)
+    {
         var content = GameContent.EnsureLoaded();
         var art = content.data;
         RestaurantTemplates.Ensure(art);
@@ -31,16 +43,14 @@ public static class BurgerBarScene
         var manage = managerObject.AddComponent<GameManage>();
 
         Room(canvas.Transform, manage, art);
-        BurgerKitchenBuilder.Build(manage, BuilderKit.Node("Kitchen", canvas.Transform).Transform);
+        kitchen(manage, BuilderKit.Node("Kitchen", canvas.Transform).Transform);
         // The manager comes after the kitchen so that the stars and popups it holds are drawn over it.
         managerObject.Transform.SetAsLastSibling();
-        Music(manage);
+        Music(manage, music);
         var bar = LevelTopBar.Build(canvas.Transform, manage, art);
         LevelPopups.Build(canvas.Transform, manage, bar, art);
         foreach (var pile in manage.coins) pile.GetComponent<CoinsEffect>()!.Topbar = bar.iconCoins.Transform;
-
-        manage.displayBG();
-        canvas.SetActive(true);
+        return (canvas, manage);
     }
 
     private static void Room(Transform canvas, GameManage manage, DataResources art)
@@ -86,11 +96,12 @@ public static class BurgerBarScene
         return sign.GameObject;
     }
 
-    private static void Music(GameManage manage)
+    private static void Music(GameManage manage, AudioClip? clip)
     {
         var music = BuilderKit.Node("BackgroundMusic", manage.Transform);
-        music.AddComponent<AudioSource>();
-        music.AddComponent<BackgroudMusic>();
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = clip;
+        music.AddComponent<BackgroudMusic>().audioSouce = source;
         manage.backgroundMusic = music;
     }
 }

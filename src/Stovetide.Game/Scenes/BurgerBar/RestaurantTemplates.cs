@@ -27,7 +27,9 @@ internal static class RestaurantTemplates
         t.Combo ??= Combo(store);
         t.expressions ??= Reaction(store, data);
         if (data._order.food1 == null) Banners(store, data);
+        if (data._order2.food1 == null) GrillBanners(store, data);
         RefreshFixedItems(data);
+        RefreshGrillItems(data);
     }
 
     /// <summary>The star a collected coin pile sends to the top bar.</summary>
@@ -92,6 +94,17 @@ internal static class RestaurantTemplates
             (made[9], made[10], made[11], made[12], made[13], made[14], made[15], made[16], made[17]);
     }
 
+    private static void GrillBanners(Scene store, DataResources data)
+    {
+        var o = data._order2;
+        var made = new GameObject[PlayerController.GrillOrders.Length];
+        for (int n = 0; n < made.Length; n++) made[n] = Banner(store, data, "grillFood" + (n + 1), PlayerController.GrillOrders[n].Length);
+        (o.food1, o.food2, o.food3, o.food4, o.food5, o.food6, o.food7, o.food8, o.food9) =
+            (made[0], made[1], made[2], made[3], made[4], made[5], made[6], made[7], made[8]);
+        (o.food10, o.food11, o.food12, o.food13, o.food14, o.food15, o.food16, o.food17, o.food18) =
+            (made[9], made[10], made[11], made[12], made[13], made[14], made[15], made[16], made[17]);
+    }
+
     private static GameObject Banner(Scene store, DataResources data, string name, int count)
     {
         var root = new GameObject(name, store);
@@ -118,17 +131,35 @@ internal static class RestaurantTemplates
         var fries = art[Math.Clamp(GameSetting.FriedUp, 1, art.Count) - 1].fried.order;
         var burger = art[Math.Clamp(GameSetting.BurgerUp, 1, art.Count) - 1].burgers[1].order;
         var o = data._order;
-        GameObject?[] banners = [o.food1, o.food2, o.food3, o.food4, o.food5, o.food6, o.food7, o.food8, o.food9,
-            o.food10, o.food11, o.food12, o.food13, o.food14, o.food15, o.food16, o.food17, o.food18];
+        Paint([o.food1, o.food2, o.food3, o.food4, o.food5, o.food6, o.food7, o.food8, o.food9,
+            o.food10, o.food11, o.food12, o.food13, o.food14, o.food15, o.food16, o.food17, o.food18],
+            PlayerController.BurgerBarOrders, code => code switch { 8 => soda, 9 => fries, _ => burger });
+    }
+
+    /// <summary>Beer and bread, likewise, in the grill's banners.</summary>
+    private static void RefreshGrillItems(DataResources data)
+    {
+        var art = data.listUpgrade_Mode2;
+        var beer = art[Math.Clamp(GameSetting.m2_BeerUp, 1, art.Count) - 1].beer.order;
+        var bread = art[Math.Clamp(GameSetting.m2_BreadUp, 1, art.Count) - 1].bread.order;
+        var steak = art[Math.Clamp(GameSetting.m2_MeatUp, 1, art.Count) - 1].steaks[1].order;
+        var o = data._order2;
+        Paint([o.food1, o.food2, o.food3, o.food4, o.food5, o.food6, o.food7, o.food8, o.food9,
+            o.food10, o.food11, o.food12, o.food13, o.food14, o.food15, o.food16, o.food17, o.food18],
+            PlayerController.GrillOrders, code => code switch { 12 => beer, 13 => bread, _ => steak });
+    }
+
+    private static void Paint(GameObject?[] banners, int[][] orders, Func<int, Sprite> picture)
+    {
         for (int n = 0; n < banners.Length; n++)
         {
             var menu = banners[n]?.GetComponent<MenuOrder>();
             if (menu == null) continue;
-            var items = PlayerController.BurgerBarOrders[n];
+            var items = orders[n];
             for (int i = 0; i < items.Length && i < menu.listFood.Length; i++)
             {
                 var img = menu.listFood[i];
-                img.Sprite = items[i] switch { 8 => soda, 9 => fries, _ => burger };
+                img.Sprite = picture(items[i]);
                 img.SetNativeSize();
             }
         }
