@@ -45,6 +45,8 @@ public static class PrefKeys
     public const string SocialGrants = "SocialGrants";
     /// <summary>The score the player last posted to the local social network.</summary>
     public const string SocialScore = "SocialScore";
+    /// <summary>The player liked the game's page on the local social network.</summary>
+    public const string LikedPage = "SocialLikedPage";
     public const string PathDatabase = "PATH_DATABASE";
     public const string DateOfExit = "DateOfExit";
     public const string NumberOpenGame = "NumberOpenGame";

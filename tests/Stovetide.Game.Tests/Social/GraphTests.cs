@@ -1,3 +1,5 @@
+using Stovetide.Engine;
+
 namespace Stovetide.Game.Tests.Social;
 
 public class GraphTests
@@ -44,5 +46,25 @@ public class GraphTests
         var answer = graph.Answer("/me/scores", "POST", new Dictionary<string, string> { ["score"] = score });
         Assert.Equal(ok, answer.Ok);
         Assert.Equal(ok ? 12 : -1, stored);
+    }
+}
+
+public class GamePageTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_games_page_returns_to_the_game_and_a_like_is_kept_once(bool like)
+    {
+        using var map = new FriendsMap(FriendsMap.Playing(("Jo", 1)));
+        var answers = new List<bool>();
+        Time.TimeScale = 1f;
+        SocialNetwork.Start();
+        SocialNetwork.Service.OpenGamePage(answers.Add);
+        Assert.Equal(0f, Time.TimeScale);
+        map.Answer(like);
+        Assert.Equal([like], answers);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(like, map.Game.Prefs.HasKey(PrefKeys.LikedPage));
     }
 }

@@ -22,4 +22,6 @@ public interface ISocialService
     void AppRequest(string message, IReadOnlyList<string> to, string title, Action<bool> onAnswer);
     void ShareLink(string uri, string title, string description, string pictureUri, Action<bool> onAnswer);
     void LogAppEvent(string name, float value, IReadOnlyDictionary<string, object> parameters);
+    /// <summary>The game's page, with a Like button; <paramref name="onReturn"/> runs when the player is back in the game, with whether they liked it.</summary>
+    void OpenGamePage(Action<bool> onReturn);
 }

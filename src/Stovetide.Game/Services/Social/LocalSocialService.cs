@@ -118,6 +118,22 @@ public sealed class LocalSocialService : ISocialService
             w.WriteEndObject();
         });
 
+    public void OpenGamePage(Action<bool> onReturn)
+    {
+        int likes = (_profile?.Friends.Sum(f => Math.Max(0, f.Likes)) ?? 0) + (Prefs.HasKey(PrefKeys.LikedPage) ? 1 : 0);
+        string message = "Stovetide: burgers, grills and a hungry crowd.\n" + likes + (likes == 1 ? " like" : " likes") + " from you and your friends.";
+        SocialCard.Ask("Stovetide's page", message, "LIKE", "CLOSE", liked =>
+        {
+            if (liked && !Prefs.HasKey(PrefKeys.LikedPage))
+            {
+                Prefs.SetInt(PrefKeys.LikedPage, 1);
+                Prefs.Save();
+                _journal.Write("like", w => w.WriteString("page", Constants.AppID));
+            }
+            onReturn(liked);
+        });
+    }
+
     private static void StoreScore(long score)
     {
         Prefs.SetInt(PrefKeys.SocialScore, (int)Math.Min(score, int.MaxValue));
