@@ -56,6 +56,7 @@ public sealed partial class GameManage
         GameConstan.AddCoin(GameSetting.Current_Coins);
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, GameConstan.id_scene_map);
         ShowAdsLoading();
+        Game.GameWin.Show_Inter();
     }
 
     private void OpenPopup(GameObject template)
