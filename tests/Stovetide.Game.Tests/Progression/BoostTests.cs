@@ -296,14 +296,16 @@ public sealed class BoostTests : IDisposable
     }
 
     [Theory]
-    [InlineData("badge")]
-    [InlineData("row")]
-    [InlineData("confirm")]
-    public void Short_of_gems_every_buy_path_says_so_and_changes_nothing(string path)
+    [InlineData("badge", true)]
+    [InlineData("row", true)]
+    [InlineData("confirm", true)]
+    [InlineData("row", false)]
+    public void Short_of_gems_every_buy_path_opens_the_gem_shop_and_changes_nothing(string path, bool online)
     {
         Prefs.SetInt(PrefKeys.PlayerGems, 4);
         OpenMap(20, "startBoost1", PrefKeys.TutorialBoost1);
         NoticePopups.Ensure();
+        _game.Runtime.App.NetworkProbe = () => online;
         switch (path)
         {
             case "badge":
@@ -328,7 +330,9 @@ public sealed class BoostTests : IDisposable
                 break;
         }
 
-        Assert.True(PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
+        // Offline the shop cannot open; the notice says what is short.
+        Assert.Equal(online, TopBarMap.instance!.gemPopup!.ActiveSelf);
+        Assert.Equal(!online, PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
         Assert.Equal(0, GameConstan.GetNumberNotFire());
         Assert.Equal(4, GameConstan.GetGem());
     }
