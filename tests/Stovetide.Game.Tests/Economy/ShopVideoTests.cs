@@ -185,4 +185,24 @@ public sealed class ShopVideoTests : IDisposable
         }
         Assert.False(Cards.interstitial!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_map_loads_an_interstitial_for_the_first_break_and_the_built_in_player_closes_it(bool online)
+    {
+        Game.Runtime.App.NetworkProbe = () => online;
+        Open();
+        Assert.Equal(online, AdsC.Service!.IsInterstitialReady);
+
+        Assert.True(PauseGameControll.Show_Inter());
+        Assert.Equal(online, Cards.interstitial!.ActiveSelf);
+        if (!online) return;
+        Assert.Equal(0f, Time.TimeScale);
+
+        new KitchenBot(Game.Runtime, BotSkill.skilled).Tick();
+        Game.Step();
+        Assert.False(Cards.interstitial.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }

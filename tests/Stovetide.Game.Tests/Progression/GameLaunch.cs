@@ -33,6 +33,14 @@ public sealed class GameLaunch : IDisposable
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
     }
 
+    /// <summary>Closes the game's interstitial card, as a player would, when one is up; true when it was.</summary>
+    public bool CloseAdCard()
+    {
+        if (HouseAdCards.instance is not { IsDestroyed: false, interstitial: { ActiveSelf: true } card }) return false;
+        Tap(card.Transform.Find("Card/Close")!.GameObject);
+        return true;
+    }
+
     /// <summary>A returning player: the map tour's level steps are behind them, so nothing dims the map.</summary>
     public void MapTourSeen()
     {
