@@ -38,10 +38,12 @@ public sealed class BoostTests : IDisposable
         _game.Tap(LoadData.instance.Drag_Level[level - 1].imageButton!.GameObject);
     }
 
+    /// <summary>Closes the level popup, then the interstitial that may come after it, as a player would.</summary>
     private void ClosePopup()
     {
         _game.Tap(Popup.Transform.Find("Close")!.GameObject);
         _game.Run(0.4f);
+        if (_game.CloseAdCard()) _game.Run(0.1f);
     }
 
     private static bool Visible(GameObject? go) => go != null && go.ActiveInHierarchy;
@@ -87,6 +89,7 @@ public sealed class BoostTests : IDisposable
         _game.Run(1f);
         Screen.Closed();
         _game.Run(0.4f);
+        if (_game.CloseAdCard()) _game.Run(0.1f);
         Assert.Equal([], Shown());
         Assert.False(Prefs.HasKey(PrefKeys.TutorialBoost2));
 
