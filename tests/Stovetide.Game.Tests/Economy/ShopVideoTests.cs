@@ -205,4 +205,32 @@ public sealed class ShopVideoTests : IDisposable
         Assert.False(Cards.interstitial.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Theory]
+    [InlineData("coins")]
+    [InlineData("gems")]
+    [InlineData("free offers")]
+    [InlineData("free gem")]
+    [InlineData("heart")]
+    public void Without_the_network_every_video_button_says_so_and_asks_for_nothing(string button)
+    {
+        Open();
+        Game.Runtime.App.NetworkProbe = () => false;
+        AdsC.adsFree = "";
+        Action press = button switch
+        {
+            "coins" => CoinShop.WatchVideo,
+            "gems" => _map.Bar.gemPopup!.GetComponent<BuyCoinGem>()!.WatchVideo,
+            "free offers" => CoinShop.freeOffers!.watchVideoButton,
+            "free gem" => _map.Bar.watchAdPopup!.GetComponent<WatchAd>()!.WatchVideo,
+            _ => _map.Bar.buyHeart!.watchAndPlay,
+        };
+        press();
+        Game.Run(0.3f);
+
+        Assert.True(PopupController.instance!.popupNoInternet!.ActiveSelf);
+        Assert.Equal("", AdsC.adsFree);
+        Assert.False(Cards.rewarded!.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }
