@@ -41,6 +41,7 @@ public sealed class KitchenBot
     /// <summary>Call once per frame after the runtime stepped.</summary>
     public void Tick()
     {
+        if (CloseAdCard()) return;
         var manage = GameManage.instance;
         if (manage == null || !manage.IsAlive()) { _view = null; return; }
         if (_view == null || _view.Manage != manage)
@@ -57,6 +58,19 @@ public sealed class KitchenBot
     }
 
     private bool Skilled => Skill == BotSkill.skilled;
+
+    /// <summary>
+    /// An interstitial holds the game under it until it is closed, so the player closes it, with a tap on its close
+    /// button. Videos are never asked for by this player, so a video card is left to whoever asked.
+    /// </summary>
+    private bool CloseAdCard()
+    {
+        if (HouseAdCards.instance is not { IsDestroyed: false, interstitial: { ActiveSelf: true } card }) return false;
+        var close = card.Transform.Find("Card/Close");
+        if (close == null) return false;
+        Tap(close.GameObject);
+        return true;
+    }
 
     private void Tap(GameObject target)
     {

@@ -124,4 +124,12 @@ public static class PrefKeys
     public const string HeartVideoRunning = "show ads VideoForHeart";
     public const string HeartVideoStart = "startVideoForHeart";
     public const string HeartVideoEnd = "reactivatestartVideoForHeartTime";
+    public const string FreeOffersVideoRunning = "show ads";
+    public const string FreeOffersVideoStart = "startTimeVideoAds";
+    public const string FreeOffersVideoEnd = "reactivateVideoAdsTime";
+
+    // One-time free offers
+    public const string LikeFB = "LikeFB";
+    public const string Twitter = "Twitter";
+    public const string FBLogin = "FBLogin";
 }

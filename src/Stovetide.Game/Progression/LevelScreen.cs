@@ -124,7 +124,11 @@ public sealed class LevelScreen : Behaviour
             GameObject.SetActive(false);
         });
         SoundManager.instance.SoundButtonClosed();
+        Show_Inter();
     }
+
+    /// <summary>The level popup closed: one time in three, never on level 1, never after a purchase.</summary>
+    public static bool Show_Inter() => AdBreaks.Ask(oneInThree: true, notOnFirstLevel: true);
 
     public void afterLoading()
     {

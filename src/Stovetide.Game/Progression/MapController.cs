@@ -62,6 +62,8 @@ public sealed class MapController : Behaviour
         if (audioWave != null) audioWave.Volume = SettingSoundMusic.volumMusic;
         var prefs = GameRuntime.Current.Prefs;
         if (!prefs.HasKey(PrefKeys.TutorialSubHeart) || !prefs.HasKey(PrefKeys.TutorialBoost3)) ShowTutorial(data);
+        // Loaded now so that the first break after the map has a card ready.
+        if (AdsC.instance.IsAlive()) AdsC.interstitialAdapter.LoadInterstitial();
     }
 
     /// <summary>Esc on the map with no popup up: back to the main menu through the loading transition.</summary>

@@ -193,7 +193,11 @@ public sealed class GameLost : Behaviour
         Time.TimeScale = 1f;
         errorPlay = false;
         manage?.ShowAdsLoading();
+        Show_Inter();
     }
+
+    /// <summary>Going to the map after a lost level: one time in three, never on level 1, never after a purchase.</summary>
+    public static bool Show_Inter() => AdBreaks.Ask(oneInThree: true, notOnFirstLevel: true);
 
     /// <summary>Shows the loading screen, then after <paramref name="timeAnimation"/> seconds loads <paramref name="nextScene"/>.</summary>
     public void loadingDay(Transform transform, int timeAnimation, int nextScene) =>

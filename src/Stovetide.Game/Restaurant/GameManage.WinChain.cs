@@ -56,6 +56,7 @@ public sealed partial class GameManage
         GameConstan.AddCoin(GameSetting.Current_Coins);
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, GameConstan.id_scene_map);
         ShowAdsLoading();
+        Game.GameWin.Show_Inter();
     }
 
     private void OpenPopup(GameObject template)
@@ -130,7 +131,6 @@ public sealed partial class GameManage
     {
         if (!showAdsGameoverLoading) return;
         showAdsGameoverLoading = false;
-        HandleAnalytics.LogEventWithFloat(GameConstan.keyAnalytics_ADS_INTERSTITIAL, HandleAnalytics.ParamAdClick, 1f);
         Log.Info("ShowAdsLoading-------------------");
         Log.Info("False");
     }

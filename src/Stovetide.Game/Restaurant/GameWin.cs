@@ -171,6 +171,9 @@ public sealed class GameWin : Behaviour
     }
 
     /// <summary>The fanfare for the stars earned, at the effects volume.</summary>
+    /// <summary>The win chain's last step: one time in three, never on level 1, never after a purchase.</summary>
+    public static bool Show_Inter() => AdBreaks.Ask(oneInThree: true, notOnFirstLevel: true);
+
     public void SoundGameWin()
     {
         var music = DataManager.instance?.data._music;

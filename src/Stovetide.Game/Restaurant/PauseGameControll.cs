@@ -37,7 +37,11 @@ public sealed class PauseGameControll : Behaviour
         Time.TimeScale = 1f;
         LevelLaunch.Replay();
         SoundManager.instance.SoundButtonClick();
+        Show_Inter();
     }
+
+    /// <summary>A restart from the pause: an interstitial, unless the player ever bought something.</summary>
+    public static bool Show_Inter() => AdBreaks.Ask(oneInThree: false);
 
     public void ClickBackMap()
     {

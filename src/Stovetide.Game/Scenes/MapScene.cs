@@ -59,6 +59,8 @@ public static class MapScene
         // Over everything else, popups included, so a step can point at the level popup's buttons.
         mapController.tutorialMap = MapTour.Build(root.Transform, data,
             new MapTour.Targets(buttons, screen.playButton!, screen.buttonUpgrade!, topBar.Transform.Find("Hearts")!, selectors));
+        // Over the other popups: the level popup and the boost shop send a player short of gems here.
+        ShopsBuilder.In(root.Transform)?.BringToFront();
         // Over everything, the tour included: opened from the top bar, it is what the player is looking at until closed.
         mapController.missions!.Transform.SetAsLastSibling();
         var friends = ServicesBuilder.Friends(root.Transform);

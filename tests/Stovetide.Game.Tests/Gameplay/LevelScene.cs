@@ -11,9 +11,10 @@ internal sealed class LevelScene : IDisposable
     public GameTestRuntime Test { get; }
 
     /// <param name="setup">Runs after the level's rows are loaded and before the scene is built (to change a setting).</param>
-    public LevelScene(int level, Action? setup = null, int seed = 1)
+    /// <param name="offline">As --offline: no network.</param>
+    public LevelScene(int level, Action? setup = null, int seed = 1, bool offline = false)
     {
-        Test = new GameTestRuntime(seed);
+        Test = new GameTestRuntime(seed, offline: offline);
         GameScenes.Register(Test.Runtime.Scenes);
         GameSetting.Num_Levels = level;
         LoadData.LoadInfoGameplay(level);

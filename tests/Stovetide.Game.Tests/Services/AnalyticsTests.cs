@@ -53,7 +53,20 @@ public class AnalyticsTests
         s.Manage.PauseGame();
         s.Manage.popupPause.GetComponent<PauseGameControll>()!.ResetGame();
         s.Test.Step(LevelScene.Frame);
-        Assert.Equal(["LEVEL_FAIL_020", "REPLAY_LEVEL_020", "REPLAY_LEVEL_020"], Events(s.Test.DataDir).Select(e => e.name));
+        // The pause popup's restart is also an ad break, whose request has its own event.
+        Assert.Equal(["LEVEL_FAIL_020", "REPLAY_LEVEL_020", "REPLAY_LEVEL_020"],
+            Events(s.Test.DataDir).Select(e => e.name).Where(n => n != InterstitialAdapter.EventName));
+    }
+
+    [Fact]
+    public void Every_interstitial_request_lands_in_the_file_ready_or_not()
+    {
+        using var game = new GameLaunch(offline: true);
+        game.Open(GameConstan.id_scene_map);
+        AdsC.interstitialAdapter.ShowInterstitial();
+        AdsC.interstitialAdapter.ShowInterstitial();
+        Assert.Equal([("AD_INTERSTITIAL", "Click", 1.0), ("AD_INTERSTITIAL", "Click", 1.0)],
+            Events(game.Rt.DataDir).Where(e => e.name == InterstitialAdapter.EventName));
     }
 
     [Theory]
