@@ -32,6 +32,8 @@ public static class PrefKeys
     public const string BuyLife = "is_buy_life";
     public const string ShowCongratulation = "is_show_congrast";
     public const string BuyAnything = "buyAnyThing";
+    /// <summary>The store transactions whose goods are stored, space-separated, newest last.</summary>
+    public const string StoreGranted = "StoreGranted";
     public const string Rated = "YouRatedThankYou";
     public const string RateLevelPrefix = "YouRateLevel_";
     public const string AlreadyRateGame = "isAlreadyRateGame";

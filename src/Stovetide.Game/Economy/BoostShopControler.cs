@@ -7,7 +7,7 @@ public sealed class BoostShopControler : Behaviour
 {
     public static ref BoostShopControler? instance => ref GameSession.Current.Economy.BoostShopControler;
 
-    /// <summary>The heart boost's store button; the store is not in the game yet, so it stays hidden.</summary>
+    /// <summary>The heart boost's store button, offered until the boost is bought.</summary>
     public GameObject? btnBuy;
     /// <summary>How many hearts fit: "3", or "5" once the heart boost is bought.</summary>
     public Text? numberHeart;
@@ -21,7 +21,7 @@ public sealed class BoostShopControler : Behaviour
         PopupMotion.ScaleIn(GameObject);
         bool bought = GameRuntime.Current.Prefs.GetInt(PrefKeys.BuyLife, 0) == 1;
         if (numberHeart != null) numberHeart.Value = bought ? "5" : "3";
-        btnBuy?.SetActive(false);
+        btnBuy?.SetActive(!bought);
     }
 
     protected override void OnDestroy()

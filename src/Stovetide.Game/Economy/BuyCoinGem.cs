@@ -35,8 +35,8 @@ public sealed class BuyCoinGem : Behaviour
         }
         PopupMotion.ScaleIn(GameObject);
         SoundManager.instance.SoundButtonClick();
-        // Bought packs come with the store; until then its button stays hidden.
-        starterPackBtn?.SetActive(false);
+        // The starter pack is offered until it is bought.
+        starterPackBtn?.SetActive(!GameRuntime.Current.Prefs.HasKey(PrefKeys.BuyStarterPack));
         FillLabels();
     }
 

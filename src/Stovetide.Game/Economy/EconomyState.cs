@@ -9,6 +9,10 @@ internal sealed class EconomyState
     // The ad network, its cards, its two adapters and the last reward key asked for
     public IAdService? Ads;
     public HouseAdCards? HouseAdCards;
+    // The store, its dialog and the components that serve it
+    public LocalStore? Store;
+    public StoreDialog? StoreDialog;
+    public readonly Dictionary<Type, StoreComponent> StoreComponents = new();
     public InterstitialAdapter Interstitial = new();
     public RewardedVideoAdapter Rewarded = new();
     public string adsFree = "";

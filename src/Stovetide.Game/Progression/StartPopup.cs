@@ -8,7 +8,8 @@ namespace Stovetide.Game;
 /// without clicking there): "missions" (on the map or in a level), "boosts" (the boost shop), "settings" (the gear's
 /// popup, on the map or the menu), "friends" (the friends panel on the map), "pause" (a level's pause popup, with its volume
 /// sliders), "level:N" (the level popup as a tap on level N; a locked level only in developer mode), "coins" and "gems"
-/// (the shops), "free" (the free offers), "video" (the coin shop's rewarded video). Later screens add an entry here.
+/// (the shops), "free" (the free offers), "video" (the coin shop's rewarded video), "buy:ID" (the shop that sells product ID
+/// opened and its button tapped, so the store's dialog is up). Later screens add an entry here.
 /// </summary>
 public static class StartPopup
 {
@@ -22,8 +23,14 @@ public static class StartPopup
     public const string Gems = "gems";
     public const string FreeOffers = "free";
     public const string Video = "video";
+    public const string Buy = "buy";
 
-    private sealed record Entry(string Name, string Usage, int? Scene, bool TakesNumber, Func<int, string?> Check, Func<int, bool> Open);
+    private sealed record Entry(string Name, string Usage, int? Scene, bool TakesNumber, Func<int, string?> Check, Func<int, bool> Open)
+    {
+        /// <summary>Takes a word after the colon instead of a number.</summary>
+        public Func<string, string?>? CheckText { get; init; }
+        public Func<string, bool>? OpenText { get; init; }
+    }
 
     private static readonly Entry[] Entries =
     [
@@ -36,6 +43,11 @@ public static class StartPopup
         new(Gems, Gems, GameConstan.id_scene_map, false, _ => null, _ => OpenShop(gem: true)),
         new(FreeOffers, FreeOffers, GameConstan.id_scene_map, false, _ => null, _ => OpenFreeOffers()),
         new(Video, Video, GameConstan.id_scene_map, false, _ => null, _ => OpenVideo()),
+        new(Buy, Buy + ":ID", GameConstan.id_scene_map, false, _ => null, _ => false)
+        {
+            CheckText = id => StoreProducts.All.Contains(id) ? null : $"{id} is not a product (one of: {string.Join(", ", StoreProducts.All)})",
+            OpenText = OpenBuy,
+        },
         new(Level, Level + ":N", GameConstan.id_scene_map, true,
             n => n is >= 1 and <= GameConstan.levelLast ? null : $"level {n} does not exist (levels 1–{GameConstan.levelLast})", OpenLevel),
     ];
@@ -50,7 +62,11 @@ public static class StartPopup
     public static int? SceneOf(string what) => Parse(what, out var e, out _) == null ? e!.Scene : null;
 
     /// <summary>Opens <paramref name="what"/> in the scene now running; false while that scene has no such screen yet.</summary>
-    public static bool Open(string what) => Parse(what, out var entry, out int n) == null && entry!.Open(n);
+    public static bool Open(string what)
+    {
+        if (Parse(what, out var entry, out int n) != null) return false;
+        return entry!.OpenText != null ? entry.OpenText(what[(what.IndexOf(':') + 1)..]) : entry.Open(n);
+    }
 
     private static string? Parse(string what, out Entry? entry, out int number)
     {
@@ -59,6 +75,7 @@ public static class StartPopup
         string name = colon < 0 ? what : what[..colon];
         entry = Entries.FirstOrDefault(e => e.Name == name);
         if (entry == null) return $"'{what}' is not a screen to open (one of: {string.Join(", ", Names)})";
+        if (entry.CheckText != null) return colon < 0 ? $"{entry.Name} needs a product: {entry.Usage}" : entry.CheckText(what[(colon + 1)..]);
         if (!entry.TakesNumber) return colon < 0 ? null : $"{entry.Name} takes no number";
         if (colon < 0 || !int.TryParse(what[(colon + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number))
             return $"{entry.Name} needs a number: {entry.Usage}";
@@ -143,6 +160,40 @@ public static class StartPopup
         coin.GetComponent<BuyCoinGem>()?.WatchVideo();
         return true;
     }
+
+    /// <summary>
+    /// The shop that sells <paramref name="id"/> (the heart boost's row in the boost shop), opened as its button opens it,
+    /// then the product's button tapped once the store has answered.
+    /// </summary>
+    private static bool OpenBuy(string id)
+    {
+        if (TopBarMap.instance is not { IsDestroyed: false } bar) return false;
+        string button = StoreProducts.ButtonOf(id);
+        GameObject? shop = id == GameConstan.IAP_5_HEARTS ? BoostShopControler.instance?.GameObject
+            : id.StartsWith("gold_", StringComparison.Ordinal) ? bar.coinPopup : bar.gemPopup;
+        if (shop == null || !shop.ActiveSelf)
+        {
+            if (id == GameConstan.IAP_5_HEARTS) Press("Canvas/BoostsCorner/BoostsButton");
+            else if (id.StartsWith("gold_", StringComparison.Ordinal)) bar.ShowCoinPopup();
+            else bar.ShowGemPopup();
+            return false;
+        }
+        if (shop.GetComponent<StoreComponent>() is not { } store || !store.IsInitialized()) return false;
+        if (id == GameConstan.STARTER_PACK)
+        {
+            var pack = shop.GetComponent<BuyCoinGem>()?.starterPack;
+            if (pack == null) return false;
+            if (!pack.ActiveSelf) { pack.SetActive(true); return false; }
+            if (pack.GetComponent<StoreComponent>() is not { } packStore || !packStore.IsInitialized()) return false;
+            Named(pack, button)?.OnClick.Invoke();
+            return true;
+        }
+        Named(shop, button)?.OnClick.Invoke();
+        return true;
+    }
+
+    private static Button? Named(GameObject root, string name) =>
+        root.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name);
 
     private static bool Press(string path)
     {

@@ -139,10 +139,11 @@ internal static class BoostsBuilder
         Label("What", row.Transform, "Room for 5 hearts, back in half the time.", -180, -40, 38f, Palette.Cream, 580f, TextAlign.MiddleLeft);
         var badge = Image("Count", row.Transform, BoostArt.CountBadge, 300, 0, new Vector2(140, 98));
         shop.numberHeart = Label("Value", badge.Transform, "3", 0, 4, 56f, Palette.White, 120f, outline: 4f);
-        // The store's button, for the store to come.
-        var store = Button("Store", row.Transform, "", 560, 0, null, Palette.Lettuce, 240f, 150f);
-        store.GameObject.SetActive(false);
-        shop.btnBuy = store.GameObject;
+        var life = shop.GameObject.AddComponent<IAPManagerBuyLife>();
+        life.numberLife = shop.numberHeart;
+        var store = Button(GameConstan.BUY_5_HEARTS, row.Transform, "", 560, 0, () => life.buyIAPs(GameConstan.BUY_5_HEARTS), Palette.Lettuce, 240f, 150f);
+        life.lifePrice = Label("Price", store.Transform, "", 0, 4, 48f, Palette.White, 220f, outline: 4f);
+        life.buttonBuy = shop.btnBuy = store.GameObject;
     }
 
     private static ItemBoostShop BoostRow(Transform card, int boost, float y, DataResources data, GameObject? gemShop, GameObject info)

@@ -35,6 +35,8 @@ public static class MapScene
 
         var waves = Waves(root.Transform, art);
         var mapController = root.AddComponent<MapController>();
+        // The store's prices for every screen of the map.
+        root.AddComponent<IAPControler>();
         var music = root.AddComponent<AudioSource>();
         music.Group = AudioGroup.Music;
         mapController.audioMap = music;

@@ -44,6 +44,13 @@ public static class ServicesBuilder
         fb.changed = settings.updateGraphicsButtonFacebook;
         settings.btnFacebook = logout.GameObject;
 
+        var store = root.AddComponent<IAPControler>();
+        settings.btnRestore = Button("Restore", card.Transform, "RESTORE", -SettingsW / 2 + 210, row3, () =>
+        {
+            SoundManager.instance.SoundButtonClick();
+            store.RestorePurchases();
+        }, Palette.Sky, 320f, 130f, 48f).GameObject;
+
         ClosesOnEscape(IconButton("Close", card.Transform, MapScenery.Sprites.CloseButton, SettingsW / 2 - 30, SettingsH / 2 - 40,
             settings.ClosedPopup, new Vector2(140, 140)), root);
         settings.commingSoon = News(root.Transform);

@@ -39,6 +39,8 @@ public static class ShopsBuilder
         var gem = Shop(holder.Transform, data, gem: true);
         screens.Free = FreeOffers(holder.Transform, data);
         screens.Reward = RewardPopup(holder.Transform, data);
+        var pack = StarterPackPopup(holder.Transform, data, inLevel: false);
+        coin.starterPack = gem.starterPack = pack;
         coin.watchVideoForEarn = gem.watchVideoForEarn = screens.Reward.GameObject;
         coin.freeOffers = gem.freeOffers = screens.Free;
         screens.Free.reWardPopUp = OfferReward(holder.Transform, data);
@@ -60,23 +62,56 @@ public static class ShopsBuilder
         ClosesOnEscape(IconButton("Close", card.Transform, MapScenery.Sprites.CloseButton, ShopW * 0.5f - 30, top - 40, shop.ClosedPopup, new Vector2(140, 140)), root);
 
         var icon = gem ? data.spr_Gem_On : data.spr_Coin_On;
-        var burst = Image("Burst", card.Transform, FlowArt.Sunburst(), 0, 190, new Vector2(420, 420), new Color(1f, 0.85f, 0.4f, 0.5f));
-        Image("Icon", burst.Transform, icon, 0, 0, new Vector2(220, 220));
-
-        // The store's products and the starter pack: their buttons come with the store, hidden until then.
+        ShopStoreComponent store = gem ? root.AddComponent<IAPManagerGem>() : root.AddComponent<IAPManager>();
+        store.coinGemData = shop.dataCoinGem;
+        store.Shop = shop;
         var products = Node("Products", card.Transform);
         for (int i = 0; i < shop.dataCoinGem.listCurrency.Count; i++)
-            shop.listValues.Add(Label("Value" + i, products.Transform, "", 0, 0, 48f, Palette.Charcoal, 400f));
-        products.SetActive(false);
-        var starter = Button("StarterPack", card.Transform, "STARTER PACK", 0, 0, shop.activeStarterPack, Palette.Tomato);
-        starter.GameObject.SetActive(false);
+            shop.listValues.Add(Label("Value" + i, products.Transform, "", 0, 0, 44f, Palette.Charcoal, 340f));
+        shop.listValues[0].GameObject.SetActive(false);
+        string[] own = gem
+            ? [GameConstan.BUY_25_GEMS, GameConstan.BUY_45_GEMS, GameConstan.BUY_100_GEMS]
+            : [GameConstan.BUY_2500_COINS, GameConstan.BUY_4500_COINS, GameConstan.BUY_10000_COINS];
+        for (int i = 0; i < 3; i++)
+            Tile(products.Transform, store, own[i], TileX(i), TileTop, icon, null, shop.listValues[i + 1], null);
+        (string button, string title)[] packs =
+            [(GameConstan.BUY_JUNIOR_CHEF_PACK, "JUNIOR CHEF"), (GameConstan.BUY_MASTER_CHEF_PACK, "MASTER CHEF"), (GameConstan.BUY_SOUS_CHEF_PACK, "SOUS CHEF")];
+        for (int i = 0; i < 3; i++)
+            Tile(products.Transform, store, packs[i].button, TileX(i), TileLow, null, packs[i].title, shop.listValues[4 + 2 * i], shop.listValues[5 + 2 * i]);
+
+        var starter = Button("StarterPack", card.Transform, "STARTER PACK", -ShopW * 0.5f + 150, top - 50, shop.activeStarterPack, Palette.Tomato, 300f, 120f, 40f);
         shop.starterPackBtn = starter.GameObject;
 
         string unit = gem ? "gem" : "coins";
         int amount = gem ? 1 : 100;
-        Row(card.Transform, "Video", -60, data.Icons.timer, $"Watch a short video for {amount} {unit}", "+" + amount.ToString(CultureInfo.InvariantCulture), icon, shop.WatchVideo, Palette.Sky);
-        Row(card.Transform, "Free", -290, icon, gem ? "More free gems" : "More free coins", "FREE", null, shop.OpenFreeOffers, Palette.Lettuce);
+        Row(card.Transform, "Video", -178, data.Icons.timer, $"Watch a short video for {amount} {unit}", "+" + amount.ToString(CultureInfo.InvariantCulture), icon, shop.WatchVideo, Palette.Sky);
+        Row(card.Transform, "Free", -382, icon, gem ? "More free gems" : "More free coins", "FREE", null, shop.OpenFreeOffers, Palette.Lettuce);
         return shop;
+    }
+
+    private const float TileW = 380f, TileH = 220f, TileTop = 282f, TileLow = 50f;
+    private static float TileX(int i) => (i - 1) * (TileW + 20f);
+
+    // A product of a shop: what it gives and a button with its price; the button is named after the product.
+    private static void Tile(Transform parent, ShopStoreComponent store, string name, float x, float y, Sprite? icon, string? title, Text first, Text? second)
+    {
+        var tile = Image("Tile" + name, parent, UiSkin.Panel(TileW, TileH, Palette.WoodLight.WithAlpha(0.35f), 36), x, y);
+        if (icon != null) Image("Icon", tile.Transform, icon, -TileW * 0.5f + 60, 55, new Vector2(80, 80));
+        if (title != null) Label("Title", tile.Transform, title, 0, 84, 36f, Palette.Tomato, TileW - 30);
+        Place(first, tile.Transform, icon != null ? 40 : 0, icon != null ? 55 : 50, icon != null ? 46f : 34f);
+        if (second != null) Place(second, tile.Transform, 0, 16, 34f);
+        Button? button = null;
+        button = Button(name, tile.Transform, "", 0, -60, () => store.buyIAPs(button!.GameObject.Name), Palette.Lettuce, TileW - 60, 86f);
+        store.arrayButtons.Add(button);
+        store.arrayPriceText.Add(Label("Price", button.Transform, "", 0, 3, 48f, Palette.White, TileW - 90, outline: 4f));
+    }
+
+    private static void Place(Text label, Transform parent, float x, float y, float size)
+    {
+        label.Transform.SetParent(parent);
+        label.Transform.LocalPosition = new Vector3(x, y, 0);
+        label.FontSize = size;
+        label.Size = new Vector2(TileW - 40, size * 1.3f);
     }
 
     // A row of a shop or of the free offers: an icon, what it is, and a button on the right.
@@ -151,6 +186,29 @@ public static class ShopsBuilder
         like.Transform.Parent!.GameObject.SetActive(false);
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>
+    /// The starter-pack offer: 4000 coins and 25 gems, once, bought through the store. In a level its close goes on with
+    /// the level's end; from a shop it just closes.
+    /// </summary>
+    public static GameObject StarterPackPopup(Transform parent, DataResources data, bool inLevel)
+    {
+        var (root, card) = Popup("StarterPack", parent, 1100, 760, "");
+        var offer = root.AddComponent<StarterPackControler>();
+        var store = root.AddComponent<IAPManagerStarterPack>();
+        store.InLevel = inLevel;
+        Image("Ribbon", card.Transform, FlowArt.Ribbon(800, 180), 0, 370);
+        Label("Title", card.Transform, "STARTER PACK", 0, 376, 84f, Palette.White, 700f, outline: 7f);
+        ClosesOnEscape(IconButton("Close", card.Transform, MapScenery.Sprites.CloseButton, 520, 340, offer.closeStarterPack, new Vector2(130, 130)), root);
+        Label("Message", card.Transform, "Once only, for a new chef:", 0, 200, 52f, Palette.Charcoal, 1000f);
+        Image("Coin", card.Transform, data.spr_Coin_On, -300, 50, new Vector2(140, 140));
+        Label("Coins", card.Transform, StoreGoods.StarterCoins.ToString("N0", CultureInfo.InvariantCulture), -120, 50, 72f, Palette.Charcoal, 260f);
+        Image("Gem", card.Transform, data.spr_Gem_On, 120, 50, new Vector2(140, 140));
+        Label("Gems", card.Transform, StoreGoods.StarterGems.ToString(CultureInfo.InvariantCulture), 280, 50, 72f, Palette.Charcoal, 200f);
+        store.buyButton = Button(GameConstan.BUY_STARTER_PACK, card.Transform, "", 0, -220, store.buyIAPs, Palette.Lettuce, 520f, 150f);
+        store.startPackPrice = Label("Price", store.buyButton.Transform, "", 0, 4, 60f, Palette.White, 480f, outline: 5f);
+        return root;
     }
 
     /// <summary>Shows and pays a shop video's reward, the 1-gem video's and the heart video's.</summary>

@@ -27,11 +27,7 @@ internal static class LevelPopups
         manage._gameLose = BuilderKit.BlocksEscape(EndScreensBuilder.LostScreen(canvas, manage, art));
         EndScreensBuilder.DoubleCoinBadge(bar.Transform, art);
 
-        var (pack, packCard) = BuilderKit.Popup("StarterPack", canvas, 1100, 700, "Starter pack");
-        BuilderKit.Label("Message", packCard.Transform, "Gems, coins and boosts for a new chef.", 0, 40, 56, Palette.Charcoal, 1000);
-        var offer = pack.AddComponent<StarterPackControler>();
-        BuilderKit.ClosesOnEscape(BuilderKit.Button("Later", packCard.Transform, "Later", 0, -230, offer.closeStarterPack, Palette.Sky), pack);
-        manage.PopupStarterPack = pack;
+        manage.PopupStarterPack = ShopsBuilder.StarterPackPopup(canvas, art, inLevel: true);
 
         // Over every other popup: the second chances and the leave popup send a player short of gems here.
         var shops = ShopsBuilder.Build(canvas, art);

@@ -16,7 +16,7 @@ public sealed class SettingControler : Behaviour
         SoundManager.instance.SoundButtonClick();
         if (card != null) PopupMotion.ScaleIn(card);
         var prefs = GameRuntime.Current.Prefs;
-        if (btnRestore != null && (prefs.HasKey(PrefKeys.BuyStarterPack) || prefs.HasKey("BoostShopHeart"))) btnRestore.SetActive(false);
+        if (btnRestore != null && (prefs.HasKey(PrefKeys.BuyStarterPack) || prefs.HasKey(PrefKeys.BoostShopHeart))) btnRestore.SetActive(false);
         updateGraphicsButtonFacebook();
     }
 
