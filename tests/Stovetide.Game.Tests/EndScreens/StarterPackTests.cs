@@ -4,13 +4,18 @@ using static Stovetide.Game.Tests.EndScreens.EndScreenPlay;
 
 namespace Stovetide.Game.Tests.EndScreens;
 
-/// <summary>Declining the starter pack goes on the way the player was leaving the level: a won level banks its coins, a lost one does not.</summary>
+/// <summary>
+/// Declining or buying the starter pack goes on the way the player was leaving the level: a won level banks its coins, a
+/// lost one does not; a bought pack adds its own coins on top.
+/// </summary>
 public class StarterPackTests
 {
     [Theory]
-    [InlineData(true, 40, false)]
-    [InlineData(false, 0, true)]
-    public void Later_leaves_for_the_map_the_way_the_end_screen_does(bool won, int banked, bool heartFlies)
+    [InlineData(true, 40, false, false)]
+    [InlineData(false, 0, true, false)]
+    [InlineData(true, 40, false, true)]
+    [InlineData(false, 0, true, true)]
+    public void Closing_or_buying_leaves_for_the_map_the_way_the_end_screen_does(bool won, int banked, bool heartFlies, bool buy)
     {
         const int coins = 25;
         using var s = new LevelScene(4, Timed(2, star1: won ? 10 : 10_000, more: () => Store.SetInt(PrefKeys.PlayerCoins, coins)));
@@ -34,7 +39,18 @@ public class StarterPackTests
         Assert.True(pack.ActiveSelf);
         Assert.Equal(coins, GameConstan.GetCoin());
 
-        s.Tap(pack, "Card/Later");
+        if (buy)
+        {
+            s.Run(0.2f);
+            s.Tap(pack, "Card/" + GameConstan.BUY_STARTER_PACK);
+            var dialog = StoreDialog.instance!;
+            Assert.True(dialog.Showing);
+            s.Run(0.3f);
+            s.Test.Runtime.Events.Tap(dialog.dialog!.Transform.Find("Card/Buy")!.GameObject);
+            banked += StoreGoods.StarterCoins;
+            Assert.Equal(1, Store.GetInt(PrefKeys.BuyStarterPack));
+        }
+        else s.Tap(pack, "Card/Close");
         Assert.False(pack.ActiveSelf);
         Assert.Equal(coins + banked, GameConstan.GetCoin());
         Assert.Equal(heartFlies, HeartControl.isHeartAnimation);

@@ -343,14 +343,14 @@ public sealed class BoostTests : IDisposable
     [Theory]
     [InlineData(0, "3")]
     [InlineData(1, "5")]
-    public void The_shop_s_heart_row_shows_how_many_hearts_fit_and_keeps_its_store_button_hidden(int bought, string hearts)
+    public void The_shop_s_heart_row_shows_how_many_hearts_fit_and_offers_the_store_button_until_bought(int bought, string hearts)
     {
         Prefs.SetInt(PrefKeys.BuyLife, bought);
         OpenMap(3);
         OpenShop();
         var shop = BoostShopControler.instance!;
         Assert.Equal(hearts, shop.numberHeart!.Value);
-        Assert.False(shop.btnBuy!.ActiveSelf);
+        Assert.Equal(bought == 0, shop.btnBuy!.ActiveSelf);
     }
 
     [Fact]
