@@ -29,9 +29,12 @@ public sealed class IAPManagerBuyLife : StoreComponent
         foreach (var p in Products.Where(p => p.Available))
             Log.Info(string.Join(" LOCAL PRICEEEE::::: ", p.Title, p.Id, p.Currency, p.Price, p.PriceText));
         if (lifeCurrency != null) lifeCurrency.Value = _Currency;
-        if (lifePrice != null) lifePrice.Value = PriceAt(localPriceArray, 0);
-        if (startPackPrice != null) startPackPrice.Value = PriceAt(localPriceArray, 1);
+        // By id: the store lists its products in its own order.
+        if (lifePrice != null) lifePrice.Value = PriceOf(GameConstan.IAP_5_HEARTS);
+        if (startPackPrice != null) startPackPrice.Value = PriceOf(GameConstan.STARTER_PACK);
     }
+
+    private string PriceOf(string id) => WithId(id) is { Available: true } p ? p.PriceText : "";
 
     public void buyIAPs(string name)
     {
