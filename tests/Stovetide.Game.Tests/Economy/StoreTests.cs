@@ -177,6 +177,28 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_restore_button_brings_back_a_heart_boost_whose_keys_were_lost()
+    {
+        // Owned before this game's data was lost: the restore delivers it as bought.
+        File.WriteAllText(PurchasesFile, """[{"id":"heart_5","transaction":"local-7","owned":true}]""");
+        Prefs.SetInt(PrefKeys.PlayerHeart, 2);
+        Prefs.SetInt(PrefKeys.BoostShopHeart, 1);
+        _map.OpenAt(HeartsMap.T0);
+        Prefs.DeleteKey(PrefKeys.BoostShopHeart);
+        Assert.True(StartPopup.Open(StartPopup.Settings));
+        Game.Run(0.3f);
+        var settings = GameObject.FindObjectOfType<SettingControler>()!;
+        Assert.True(settings.btnRestore!.ActiveInHierarchy);
+        Game.Tap(settings.btnRestore);
+
+        Assert.True(Game.Rt.Logged(LogLevel.Info, "RestorePurchases started ..."));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BoostShopHeart));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BuyLife));
+        Assert.Equal(5, GameConstan.GetHeart());
+        Assert.Contains("local-7", Prefs.GetString(PrefKeys.StoreGranted));
+    }
+
+    [Fact]
     public void A_product_id_nothing_grants_stays_pending()
     {
         Assert.Equal(Delivery.Unknown, StoreGoods.Grant("subscription", "t"));
