@@ -45,11 +45,11 @@ public static class ServicesBuilder
         settings.btnFacebook = logout.GameObject;
 
         var store = root.AddComponent<IAPControler>();
-        settings.btnRestore = Button("Restore", card.Transform, "RESTORE", -SettingsW / 2 + 210, row3, () =>
+        settings.btnRestore = Button("Restore", card.Transform, "RESTORE", -col - 50, row3, () =>
         {
             SoundManager.instance.SoundButtonClick();
             store.RestorePurchases();
-        }, Palette.Sky, 320f, 130f, 48f).GameObject;
+        }, Palette.Sky, 280f, 120f, 46f).GameObject;
 
         ClosesOnEscape(IconButton("Close", card.Transform, MapScenery.Sprites.CloseButton, SettingsW / 2 - 30, SettingsH / 2 - 40,
             settings.ClosedPopup, new Vector2(140, 140)), root);
