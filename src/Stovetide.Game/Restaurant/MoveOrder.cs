@@ -54,7 +54,7 @@ public sealed class MoveOrder : Behaviour
     {
         var holder = new GameObject("Parent", Transform.Parent!);
         holder.Transform.CanvasPosition = Transform.CanvasPosition;
-        if (GameManage.TutorialRunning) holder.Transform.SetAsFirstSibling();
+        if (GameManage.BurgerTutorialRunning) holder.Transform.SetAsFirstSibling();
         Transform.SetParent(holder.Transform, worldPositionStays: true);
         var me = GameObject;
         Tween.Move(holder, _target.Position, FlightSeconds).OnComplete(() =>
