@@ -15,7 +15,14 @@ internal static class LevelTourBuilder
     private const float CardWidth = 1500f;
     /// <summary>Cards over the kitchen sit on the table between the counter and the pans; cards about the top bar lower down.</summary>
     private const float KitchenCardY = 40f, TopBarCardY = 120f;
-    private static readonly Vector2 FromBelowRight = new(0.55f, -0.85f);
+    private static readonly Vector2 FromBelowRight = new(0.55f, -0.85f), FromAboveRight = new(0.55f, 0.85f);
+    /// <summary>Below this the hand would leave the window: it comes from above.</summary>
+    private const float LowTargetY = -500f;
+
+    private static Vector2 From(Transform target) => target.CanvasPosition.Y < LowTargetY ? FromAboveRight : FromBelowRight;
+
+    private static Vector2 Tip(Transform target, Vector2 size) =>
+        new(size.X * 0.15f, (target.CanvasPosition.Y < LowTargetY ? 0.2f : -0.2f) * size.Y);
     private const float RingMargin = 1.25f;
 
     /// <summary>The things a panel points at, found in the level's built scene.</summary>
@@ -188,7 +195,7 @@ internal static class LevelTourBuilder
             wire?.Invoke(area.GameObject.AddComponent<TourTap>());
             tap = area.GameObject;
         }
-        TourKit.Hand(panel.Transform, target, new Vector2(size.X * 0.15f, -size.Y * 0.2f), FromBelowRight);
+        TourKit.Hand(panel.Transform, target, Tip(target, size), From(target));
         Card(panel.Transform, target, text);
         return (panel, tap);
     }
@@ -225,7 +232,7 @@ internal static class LevelTourBuilder
         {
             TourKit.Spotlight(panel.Transform, target, size * RingMargin);
             Ring(panel.Transform, target, size * RingMargin);
-            TourKit.Hand(panel.Transform, target, new Vector2(size.X * 0.15f, -size.Y * 0.2f), FromBelowRight);
+            TourKit.Hand(panel.Transform, target, Tip(target, size), From(target));
         }
         else
         {

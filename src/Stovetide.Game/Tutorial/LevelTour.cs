@@ -151,6 +151,9 @@ public abstract class LevelTour : Behaviour
     public void FinishTutorial(string key)
     {
         Running = false;
+        if (GameManage.instance is { } m)
+            foreach (var pile in m.coins)
+                if (pile.ActiveSelf) pile.GetComponent<CoinsEffect>()?.StartTimer();
         ActiveTutorial(-1);
         GameObject.SetActive(false);
         GameRuntime.Current.Prefs.SetInt(key, 1);
