@@ -70,8 +70,9 @@ internal static class LevelTourBuilder
         {
             (panels[7], targets[7]) = Pointed(o, 7, glass.Transform, GlassSize, "Tap the drink to serve it.",
                 tap => tap.dish = () => ServedGlass(manage));
-            var machine = glass.Transform.Parent!;
-            panels[8] = Watched(o, 8, machine, new Vector2(420, 420), "The machine pours a new drink by itself.");
+            // The dispenser above the glasses pours them.
+            var machine = manage.Item10?.Transform ?? glass.Transform;
+            panels[8] = Watched(o, 8, machine, new Vector2(300, 300), "The machine pours a new drink by itself.");
         }
         panels[9] = Waiting(o, 9, "Serve everyone before they lose patience!");
 
@@ -239,12 +240,21 @@ internal static class LevelTourBuilder
             Image("Dim", panel.Transform, null, 0, 0, new Vector2(8000, 8000), Palette.Dim, raycast: true);
         }
         float y = target != null && target.CanvasPosition.Y > 0 ? TopBarCardY : KitchenCardY;
-        TourKit.Hint(panel.Transform, text, 0, y, CardWidth, "OK", off.OffTutorial);
+        TourKit.Hint(panel.Transform, text, CardX(target), y, CardWidth, "OK", off.OffTutorial);
         return panel;
     }
 
     private static void Card(Transform panel, Transform target, string text) =>
-        TourKit.Hint(panel, text, 0, target.CanvasPosition.Y > 0 ? TopBarCardY : KitchenCardY, CardWidth);
+        TourKit.Hint(panel, text, CardX(target), target.CanvasPosition.Y > 0 ? TopBarCardY : KitchenCardY, CardWidth);
+
+    /// <summary>A card moves aside from a target near the window's side, so that it never hides its ring.</summary>
+    private static float CardX(Transform? target)
+    {
+        float x = target?.CanvasPosition.X ?? 0f;
+        return MathF.Abs(x) > SideTargetX ? -MathF.Sign(x) * CardShift : 0f;
+    }
+
+    private const float SideTargetX = 600f, CardShift = 220f;
 
     /// <summary>The ring that draws itself round the target when the panel shows.</summary>
     private static void Ring(Transform panel, Transform target, Vector2 size)

@@ -255,4 +255,14 @@ public sealed class LevelTourTests
         Assert.True(Prefs.HasKey(PrefKeys.TutorialRib));
         Assert.Equal(TutorialRes2.RibKind, s.WaitForOrder().Food_ID);
     }
+
+    [Theory]
+    [InlineData(1, BotSkill.skilled)]
+    [InlineData(2, BotSkill.skilled)]
+    [InlineData(2, BotSkill.casual)]
+    public void The_built_in_player_follows_a_new_player_s_tour_and_wins(int level, BotSkill skill)
+    {
+        var run = Stovetide.Game.Tests.Autoplay.SimulationTests.Play(level, skill, UpgradeProfile.@default, seed: 4);
+        Assert.Equal("won", run.result);
+    }
 }
