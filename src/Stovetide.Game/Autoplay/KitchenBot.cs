@@ -22,6 +22,11 @@ public sealed class KitchenBot
     private float _untilNext;
     private PlayerController? _focus;
     private GameObject? _secondTap;
+    /// <summary>The tour panel in view, its step and when the player has read it.</summary>
+    private GameObject? _panel;
+    private int _panelStep = -1;
+    private float _readUntil;
+    private const float ReadSeconds = 1f;
 
     // Scratch, reused every decision.
     private readonly int[] _wanted = new int[Codes];
@@ -104,6 +109,14 @@ public sealed class KitchenBot
         var tour = LevelTour.Live;
         var panel = tour?.ShownPanel;
         if (tour == null || panel == null) return false;
+        // A new panel is read before it is followed.
+        if (panel != _panel || tour.Current != _panelStep)
+        {
+            _panel = panel;
+            _panelStep = tour.Current;
+            _readUntil = Time.Elapsed + ReadSeconds;
+        }
+        if (Time.Elapsed < _readUntil) return true;
         if (tour.HandTarget is { } target)
         {
             Tap(target);

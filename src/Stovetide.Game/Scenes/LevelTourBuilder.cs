@@ -170,7 +170,7 @@ internal static class LevelTourBuilder
         TourKit.Hand(hand.Transform, pile, new Vector2(30, -20), FromBelowRight).RaycastTarget = true;
         hand.SetActive(false);
         tour.handB5 = hand;
-        TourKit.Hint(step5.Transform, texts[5], 0, KitchenCardY - 260f, CardWidth);
+        TourKit.Hint(step5.Transform, Lines(texts[5]), 0, KitchenCardY - 260f, CardWidth);
         panels[5] = step5;
         targets[5] = hand;
     }
@@ -216,7 +216,7 @@ internal static class LevelTourBuilder
     {
         var panel = TourKit.Step(overlay, "Step" + step);
         Image("Dim", panel.Transform, null, 0, 0, new Vector2(8000, 8000), Palette.Dim, raycast: true);
-        TourKit.Hint(panel.Transform, text, 0, KitchenCardY, CardWidth, button, onClick);
+        TourKit.Hint(panel.Transform, Lines(text), 0, KitchenCardY, CardWidth, button, onClick);
         return panel;
     }
 
@@ -240,12 +240,12 @@ internal static class LevelTourBuilder
             Image("Dim", panel.Transform, null, 0, 0, new Vector2(8000, 8000), Palette.Dim, raycast: true);
         }
         float y = target != null && target.CanvasPosition.Y > 0 ? TopBarCardY : KitchenCardY;
-        TourKit.Hint(panel.Transform, text, CardX(target), y, CardWidth, "OK", off.OffTutorial);
+        TourKit.Hint(panel.Transform, Lines(text), CardX(target), y, CardWidth, "OK", off.OffTutorial);
         return panel;
     }
 
     private static void Card(Transform panel, Transform target, string text) =>
-        TourKit.Hint(panel, text, CardX(target), target.CanvasPosition.Y > 0 ? TopBarCardY : KitchenCardY, CardWidth);
+        TourKit.Hint(panel, Lines(text), CardX(target), target.CanvasPosition.Y > 0 ? TopBarCardY : KitchenCardY, CardWidth);
 
     /// <summary>A card moves aside from a target near the window's side, so that it never hides its ring.</summary>
     private static float CardX(Transform? target)
@@ -255,6 +255,18 @@ internal static class LevelTourBuilder
     }
 
     private const float SideTargetX = 600f, CardShift = 220f;
+    /// <summary>Longer sentences than this take two lines on a card.</summary>
+    private const int OneLine = 44;
+
+    /// <summary>A long sentence broken at the space nearest its middle, so it sits on the card in two lines.</summary>
+    internal static string Lines(string text)
+    {
+        if (text.Length <= OneLine || text.Contains('\n')) return text;
+        int middle = text.Length / 2, best = -1;
+        for (int i = 0; i < text.Length; i++)
+            if (text[i] == ' ' && (best < 0 || Math.Abs(i - middle) < Math.Abs(best - middle))) best = i;
+        return best < 0 ? text : text[..best] + "\n" + text[(best + 1)..];
+    }
 
     /// <summary>The ring that draws itself round the target when the panel shows.</summary>
     private static void Ring(Transform panel, Transform target, Vector2 size)
