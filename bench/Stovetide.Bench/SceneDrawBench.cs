@@ -65,9 +65,13 @@ internal static class SceneDrawBench
             var m = image.Transform.CanvasMatrix * toScreen;
             var region = image.Sprite?.TextureHandle as SpriteTexture;
             var c = image.Color;
-            quads.Add(new Quad(region?.Texture.Id ?? Rlgl.GetTextureIdDefault(),
-                Vector2.Transform(new Vector2(min.X, min.Y + size.Y), m), Vector2.Transform(min, m),
-                Vector2.Transform(new Vector2(min.X + size.X, min.Y), m), Vector2.Transform(min + size, m),
+            Vector2 a = Vector2.Transform(new Vector2(min.X, min.Y + size.Y), m), b = Vector2.Transform(min, m),
+                    cc = Vector2.Transform(new Vector2(min.X + size.X, min.Y), m), d = Vector2.Transform(min + size, m);
+            // The renderer leaves out pictures that load when near once they are off the window; so does the plain loop.
+            var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(cc, d));
+            var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(cc, d));
+            if (image.Sprite is { LoadsWhenNear: true } && (hi.X < 0 || hi.Y < 0 || lo.X > screen.Width || lo.Y > screen.Height)) continue;
+            quads.Add(new Quad(region?.Texture.Id ?? Rlgl.GetTextureIdDefault(), a, b, cc, d,
                 region?.U0 ?? 0f, region?.V0 ?? 0f, region?.U1 ?? 1f, region?.V1 ?? 1f, new RlColor(c.R8, c.G8, c.B8, c.A8)));
         }
         var plain = quads.ToArray();

@@ -36,7 +36,14 @@ internal static class GameBootstrap
     /// <summary>The data folder's cache of painted art and synthesised sound, for this build of the game.</summary>
     public static ContentCache? OpenCache(GameRuntime runtime) =>
         // A data folder that cannot be written has already been said once; the cache does without it quietly.
-        runtime.App.DataFolderProblem != null ? null : ContentCache.Open(Path.Combine(runtime.App.PersistentDataPath, "cache"), typeof(ArtCatalogue).Assembly, typeof(Sprite).Assembly);
+        runtime.App.DataFolderProblem != null ? null : ContentCache.Open(CacheRoot(runtime.App.PersistentDataPath), CacheCode);
+
+    /// <summary>That cache for reading only, if this build has one yet, before the game has started (the data folder unchecked).</summary>
+    public static ContentCache? ExistingCache(string? dataDir) => ContentCache.Existing(CacheRoot(ApplicationInfo.ResolveDataDir(dataDir)), CacheCode);
+
+    private static string CacheRoot(string dataFolder) => Path.Combine(dataFolder, "cache");
+
+    private static readonly System.Reflection.Assembly[] CacheCode = [typeof(ArtCatalogue).Assembly, typeof(Sprite).Assembly];
 
     /// <summary>
     /// Checks the tables and starts laying out the art and measuring the sounds in the background (scenes that need

@@ -48,6 +48,39 @@ public sealed class FontTests
     }
 
     [Fact]
+    public void The_atlas_kept_in_the_cache_reads_back_whole_and_a_damaged_one_is_built_again_with_a_log_line()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "stovetide-font-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var cache = ContentCache.Open(root, typeof(SdfFont).Assembly)!;
+            var built = FontLibrary.Load(FontLibrary.DefaultFontPath, cache);
+            Assert.False(built.FromCache);
+            var entry = built.Font.ToCacheEntry();
+            cache.Write(built.Key, entry);
+
+            var read = FontLibrary.Load(FontLibrary.DefaultFontPath, cache);
+            Assert.True(read.FromCache);
+            Assert.Equal(entry, read.Font.ToCacheEntry());
+            Assert.Equal(Font.Value.Measure("Order up\nFries", 48), read.Font.Measure("Order up\nFries", 48));
+
+            var file = File.ReadAllBytes(cache.PathOf(built.Key));
+            file[^100] ^= 0x5A;
+            File.WriteAllBytes(cache.PathOf(built.Key), file);
+            var lines = new List<string>();
+            void Add(LogLevel _, string m) { lock (lines) lines.Add(m); }
+            Log.Written += Add;
+            try { Assert.False(FontLibrary.Load(FontLibrary.DefaultFontPath, cache).FromCache); }
+            finally { Log.Written -= Add; }
+            Assert.Contains(lines, l => l.Contains(built.Key) && l.Contains("damaged"));
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Installed_measure_is_the_fonts_own()
     {
         FontLibrary.Install();

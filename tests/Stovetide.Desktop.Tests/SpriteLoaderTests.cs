@@ -105,6 +105,31 @@ public sealed class SpriteLoaderTests(WindowFixture window)
         finally { Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height); }
     }
 
+    [Fact]
+    public void A_picture_that_loads_when_near_goes_up_as_it_comes_on_screen_and_is_let_go_far_off()
+    {
+        var renderer = window.Renderer;
+        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+        using var test = new TestRuntime();
+        var land = Build()[1];
+        land.Sprite!.LoadsWhenNear = true;
+        // The canvas is 2048 units across: 6000 is far beyond the window's right edge.
+        land.Transform.LocalPosition = new Vector3(6000, 0, 0);
+        GameHost.Present(test.Runtime, renderer);
+        Assert.Null(land.Sprite.TextureHandle);
+
+        land.Transform.LocalPosition = new Vector3(300, 0, 0);
+        var shot = GameHost.Present(test.Runtime, renderer, capture: true)!;
+        Assert.NotNull(land.Sprite.TextureHandle);
+        var blue = shot.At(650, 384);
+        Assert.True(blue.b > 200 && blue.r < 90, $"the bar is drawn on its first frame on screen: {blue}");
+
+        land.Transform.LocalPosition = new Vector3(6000, 0, 0);
+        GameHost.Present(test.Runtime, renderer);
+        GameHost.Present(test.Runtime, renderer);
+        Assert.Null(land.Sprite.TextureHandle);
+    }
+
     /// <summary>How far, in canvas units, the disc's rim takes to go from clear to solid along its middle row, read back from the GPU.</summary>
     private static unsafe double EdgeWidth(SpriteTexture t)
     {

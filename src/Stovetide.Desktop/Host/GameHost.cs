@@ -42,26 +42,23 @@ internal sealed class GameHost
     public static int Run(LaunchOptions launch)
     {
         bool scripted = launch.ScreenshotPath != null || launch.Frames != null;
-        FontLibrary.Preload();
-        if (!GameWindow.Open(vsync: !scripted, out var problem))
-        {
-            Console.Error.WriteLine(GameWindow.Explain(problem));
-            return 1;
-        }
+        FontLibrary.Preload(GameBootstrap.ExistingCache(launch.DataDir));
+        // The game's own start (data folder, preferences, tables, the font's atlas) needs no window, and opening the
+        // window is most of a start-up: it runs on a worker meanwhile.
+        Task<GameRuntime?>? starting = null;
+        bool opened = GameWindow.Open(vsync: !scripted, out var problem, () => starting = Task.Run(() => Start(launch)));
         try
         {
-            FontLibrary.Install();
-            using var runtime = GameRuntime.Create(new RuntimeOptions
+            using var runtime = starting?.GetAwaiter().GetResult();
+            if (!opened)
             {
-                DataDir = launch.DataDir, Seed = launch.Seed, Offline = launch.Offline, DevMode = launch.Dev,
-                LogToFile = true, Version = Version,
-            });
-            GameContent.Cache = GameBootstrap.OpenCache(runtime);
+                Console.Error.WriteLine(GameWindow.Explain(problem));
+                return 1;
+            }
+            if (runtime == null) return 1;
             using var audio = RaylibAudioBackend.Open();
             runtime.Audio.Backend = audio;
             using var renderer = new SceneRenderer(GameContent.Cache);
-            GameBootstrap.Attach(runtime);
-            if (!GameBootstrap.Prepare()) return 1;
             // A sound device plays every clip sooner or later: synthesise (or read) them on worker threads now.
             if (audio is not SilentAudioBackend) _ = Task.Run(() => GameContent.Sounds.Synthesise());
 
@@ -82,6 +79,34 @@ internal sealed class GameHost
         {
             GameWindow.Close();
         }
+    }
+
+    /// <summary>The runtime with the game's scenes, content cache, font and tables ready; null (said on stderr) when the game data is broken.</summary>
+    private static GameRuntime? Start(LaunchOptions launch)
+    {
+        var runtime = GameRuntime.Create(new RuntimeOptions
+        {
+            DataDir = launch.DataDir, Seed = launch.Seed, Offline = launch.Offline, DevMode = launch.Dev,
+            LogToFile = true, Version = Version,
+        });
+        try
+        {
+            GameContent.Cache = GameBootstrap.OpenCache(runtime);
+            FontLibrary.Install(GameContent.Cache);
+            GameBootstrap.Attach(runtime);
+            if (GameBootstrap.Prepare())
+            {
+                SpriteLoader.WarmUp();
+                return runtime;
+            }
+        }
+        catch
+        {
+            runtime.Dispose();
+            throw;
+        }
+        runtime.Dispose();
+        return null;
     }
 
     private int Loop(LaunchOptions launch, KitchenBot? bot)

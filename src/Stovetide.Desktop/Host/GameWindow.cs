@@ -10,14 +10,18 @@ internal static partial class GameWindow
     public const int Height = 768;
     public const string Title = "Stovetide";
 
-    /// <summary>Opens the window; false, with the reason in <paramref name="problem"/>, when there is no display to open it on.</summary>
-    public static bool Open(bool vsync, out string problem)
+    /// <summary>
+    /// Opens the window; false, with the reason in <paramref name="problem"/>, when there is no display to open it on.
+    /// <paramref name="displayFound"/> runs once the display has answered, just before the window opens.
+    /// </summary>
+    public static bool Open(bool vsync, out string problem, Action? displayFound = null)
     {
         // raylib crashes when it cannot reach a display, so ask the display first. The probe's connection stays
         // open until the window is up: an X server with no clients left resets itself, and a window opened
         // during that reset fails.
         problem = OpenDisplayProbe(out var probe) ?? "";
         if (problem.Length > 0) return false;
+        displayFound?.Invoke();
         NativeNoise.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

@@ -91,9 +91,15 @@ internal sealed class AtlasPage
     /// Uploads a page image (at the start of <paramref name="chain"/>, which has room for its mipmaps, see
     /// <see cref="MipChain"/>) and points each placed sprite at its rectangle.
     /// </summary>
-    public static AtlasPage Upload(byte[] chain, int width, int height, IReadOnlyList<Placement> placed, float density)
+    public static unsafe AtlasPage Upload(byte[] chain, int width, int height, IReadOnlyList<Placement> placed, float density, bool mipsBuilt = false)
     {
-        var page = new AtlasPage(MipChain.Upload(chain, width, height, PixelFormat.UncompressedR8G8B8A8), density);
+        fixed (byte* data = chain) return Upload(data, width, height, placed, density, mipsBuilt);
+    }
+
+    /// <summary>As above, from a chain outside the managed heap.</summary>
+    public static unsafe AtlasPage Upload(byte* chain, int width, int height, IReadOnlyList<Placement> placed, float density, bool mipsBuilt = false)
+    {
+        var page = new AtlasPage(MipChain.Upload(chain, width, height, PixelFormat.UncompressedR8G8B8A8, mipsBuilt), density);
         foreach (var p in placed)
         {
             p.Sprite.TextureHandle = new SpriteTexture(page, (float)p.X / width, (float)p.Y / height,

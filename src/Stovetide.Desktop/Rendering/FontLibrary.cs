@@ -8,21 +8,45 @@ namespace Stovetide.Desktop.Rendering;
 internal static class FontLibrary
 {
     private static readonly HashSet<Font> Broken = new();
-    private static Task<SdfFont>? _preloaded;
+    private static Task<Atlas>? _preloaded;
 
-    /// <summary>Starts building the shipped font's atlas on a worker (it needs no window), so it overlaps the window opening.</summary>
-    public static void Preload() => _preloaded ??= Task.Run(() => SdfFont.Load(DefaultFontPath));
+    /// <summary>A font's atlas, its content cache key, and whether it came from the cache.</summary>
+    public readonly record struct Atlas(SdfFont Font, string Key, bool FromCache);
+
+    /// <summary>
+    /// Starts reading the shipped font's atlas from <paramref name="cache"/> (or building it) on a worker; it needs no
+    /// window, so it overlaps the window opening.
+    /// </summary>
+    public static void Preload(ContentCache? cache = null) => _preloaded ??= Task.Run(() => Load(DefaultFontPath, cache));
 
     /// <summary>The font shipped with the game.</summary>
     public static string DefaultFontPath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Bold.ttf");
 
-    /// <summary>Loads the shipped font as <see cref="Font.Default"/> and makes <see cref="Font.Measure"/> measure with it.</summary>
-    public static void Install()
+    /// <summary>The atlas of the font file at <paramref name="path"/>: read from the cache when it holds this build's, built otherwise.</summary>
+    public static Atlas Load(string path, ContentCache? cache)
+    {
+        var file = File.ReadAllBytes(path);
+        string key = SdfFont.CacheKey(file);
+        if (cache?.Read(key) is { } entry)
+        {
+            if (SdfFont.FromCacheEntry(Path.GetFileNameWithoutExtension(path), entry) is { } cached) return new(cached, key, true);
+            Log.Warning($"Cache: {key} does not hold a font atlas; making it again.");
+        }
+        return new(SdfFont.Build(file, path), key, false);
+    }
+
+    /// <summary>
+    /// Loads the shipped font as <see cref="Font.Default"/> and makes <see cref="Font.Measure"/> measure with it; an atlas
+    /// that had to be built is kept in <paramref name="cache"/> for the next start.
+    /// </summary>
+    public static void Install(ContentCache? cache = null)
     {
         if (Font.Default?.Handle is not SdfFont)
         {
             var font = new Font("Comfortaa Bold", DefaultFontPath);
-            font.Handle = Preloaded() ?? SdfFont.Load(font.Path);
+            var atlas = Preloaded() ?? Load(font.Path, cache);
+            if (!atlas.FromCache && cache != null) cache.Write(atlas.Key, atlas.Font.ToCacheEntry());
+            font.Handle = atlas.Font;
             Font.Default = font;
         }
         Font.Measure = static (font, text, size) =>
@@ -30,7 +54,7 @@ internal static class FontLibrary
     }
 
     // A preload that failed is simply redone on the main thread, where its error is reported as usual.
-    private static SdfFont? Preloaded()
+    private static Atlas? Preloaded()
     {
         var task = _preloaded;
         _preloaded = null;

@@ -23,8 +23,15 @@ internal static class MipChain
     }
 
     /// <summary>Fills the levels after the image at the start of <paramref name="chain"/>.</summary>
-    public static void Build(byte[] chain, int width, int height, int channels)
+    public static unsafe void Build(byte[] chain, int width, int height, int channels)
     {
+        fixed (byte* p = chain) Build(p, width, height, channels);
+    }
+
+    /// <summary>Fills the levels after the image at <paramref name="start"/>, which has room for them.</summary>
+    public static unsafe void Build(byte* start, int width, int height, int channels)
+    {
+        nint chain = (nint)start;
         int source = 0, w = width, h = height;
         for (int level = 1; level < Levels(width, height); level++)
         {
@@ -39,8 +46,9 @@ internal static class MipChain
         }
     }
 
-    private static void Row(byte[] chain, int source, int w, int h, int target, int dw, int y, int channels)
+    private static unsafe void Row(nint start, int source, int w, int h, int target, int dw, int y, int channels)
     {
+        var chain = (byte*)start;
         int r0 = source + Math.Min(2 * y, h - 1) * w * channels, r1 = source + Math.Min(2 * y + 1, h - 1) * w * channels;
         int dst = target + y * dw * channels;
         for (int x = 0; x < dw; x++)
@@ -63,17 +71,22 @@ internal static class MipChain
         Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>Builds the levels and uploads the image with them, filtered trilinearly and clamped at the edges.</summary>
-    public static unsafe Texture2D Upload(byte[] chain, int width, int height, PixelFormat format)
+    /// <summary>
+    /// Builds the levels (unless <paramref name="built"/> says they are made already) and uploads the image with them,
+    /// filtered trilinearly and clamped at the edges.
+    /// </summary>
+    public static unsafe Texture2D Upload(byte[] chain, int width, int height, PixelFormat format, bool built = false)
+    {
+        fixed (byte* data = chain) return Upload(data, width, height, format, built);
+    }
+
+    /// <summary>As above, from a chain outside the managed heap (one that can be freed the moment it is up).</summary>
+    public static unsafe Texture2D Upload(byte* data, int width, int height, PixelFormat format, bool built = false)
     {
         int channels = format == PixelFormat.UncompressedGrayscale ? 1 : 4;
-        Build(chain, width, height, channels);
-        Texture2D texture;
-        fixed (byte* data = chain)
-        {
-            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = Levels(width, height), Format = format };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        if (!built) Build(data, width, height, channels);
+        var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = Levels(width, height), Format = format };
+        var texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         Settle(texture);

@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Shader _shader;
     private readonly uint _white;
     private Matrix3x2 _toScreen;
+    private Vector2 _window;
 
     public SceneRenderer(ContentCache? cache = null)
     {
@@ -38,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(Letterbox);
         var screen = runtime.Screen;
         float s = screen.Scale;
+        _window = new Vector2(screen.Width, screen.Height);
         // Canvas units (origin centre, y up) to window pixels (origin top-left, y down).
         _toScreen = new Matrix3x2(s, 0f, 0f, -s, screen.Width * 0.5f, screen.Height * 0.5f);
 
@@ -90,6 +92,8 @@ internal sealed class SceneRenderer : IDisposable
         var (min, size) = image.LocalRect;
         var sprite = image.Sprite;
         if (sprite != null && image.PreserveAspect) FitAspect(sprite, image.Pivot, ref min, ref size);
+        // Nothing of a picture off the window would show.
+        if (sprite is { LoadsWhenNear: true } && !_sprites.Near(sprite, OffWindow(min, size, m), _window.X)) return;
         var region = sprite != null ? _sprites.TextureOf(sprite) : null;
         uint texture = region != null ? region.Texture.Id : _white;
         var uv = region != null ? new Uv(region.U0, region.V0, region.U1, region.V1) : Uv.Whole;
@@ -141,6 +145,19 @@ internal sealed class SceneRenderer : IDisposable
             Corner(min, size, (edge[i + 1].X + 1f) * 0.5f, (edge[i + 1].Y + 1f) * 0.5f, m, uv);
         }
         Rlgl.End();
+    }
+
+    /// <summary>How far, in window pixels, the rectangle drawn through <paramref name="m"/> lies outside the window; 0 when they overlap.</summary>
+    private float OffWindow(Vector2 min, Vector2 size, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(min, m);
+        var b = Vector2.Transform(min + size, m);
+        var c = Vector2.Transform(new Vector2(min.X, min.Y + size.Y), m);
+        var d = Vector2.Transform(new Vector2(min.X + size.X, min.Y), m);
+        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var gap = Vector2.Max(Vector2.Max(lo - _window, -hi), Vector2.Zero);
+        return MathF.Max(gap.X, gap.Y);
     }
 
     /// <summary>A sprite's rectangle on its atlas page, top row first.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Raylib_cs;
 
 namespace Stovetide.Desktop.Rendering;
@@ -20,6 +22,7 @@ internal sealed class SdfFont
     public readonly record struct Glyph(float X, float Y, float Width, float Height, float Advance, float U0, float V0, float U1, float V1);
 
     private readonly Glyph[] _glyphs;
+    private readonly int[] _codepoints;
     private readonly int[] _latin = new int[256];
     private readonly Dictionary<int, int> _others = new();
     private readonly int _fallback;
@@ -37,6 +40,7 @@ internal sealed class SdfFont
     {
         Name = name;
         _glyphs = glyphs;
+        _codepoints = codepoints;
         _pixels = pixels;
         AtlasHeight = atlasHeight;
         Array.Fill(_latin, -1);
@@ -94,6 +98,54 @@ internal sealed class SdfFont
         _pixels = null;
     }
 
+    /// <summary>
+    /// The content cache's name for the atlas of the font file <paramref name="file"/>: its bytes, the code points, the
+    /// atlas's measures and this program's build, so a changed font or atlas maker never reads an old atlas.
+    /// </summary>
+    public static string CacheKey(ReadOnlySpan<byte> file)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(file);
+        hash.AppendData(MemoryMarshal.AsBytes<int>([BaseSize, Spread, Oversample, AtlasWidth]));
+        hash.AppendData(MemoryMarshal.AsBytes(DefaultCodepoints().AsSpan()));
+        hash.AppendData(typeof(SdfFont).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
+        return "font/" + Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
+    }
+
+    /// <summary>The atlas as a content cache entry: its height, the code points, the glyphs, then the atlas's pixels. Only before <see cref="Upload"/>.</summary>
+    public byte[] ToCacheEntry()
+    {
+        var pixels = _pixels ?? throw new InvalidOperationException($"The atlas of '{Name}' is on the GPU already; nothing left to store.");
+        var head = MemoryMarshal.AsBytes<int>([AtlasHeight, _codepoints.Length]);
+        var cps = MemoryMarshal.AsBytes(_codepoints.AsSpan());
+        var glyphs = MemoryMarshal.AsBytes(_glyphs.AsSpan());
+        int atlas = AtlasWidth * AtlasHeight;
+        var entry = new byte[head.Length + cps.Length + glyphs.Length + atlas];
+        head.CopyTo(entry);
+        cps.CopyTo(entry.AsSpan(head.Length));
+        glyphs.CopyTo(entry.AsSpan(head.Length + cps.Length));
+        pixels.AsSpan(0, atlas).CopyTo(entry.AsSpan(head.Length + cps.Length + glyphs.Length));
+        return entry;
+    }
+
+    /// <summary>An atlas read back from <see cref="ToCacheEntry"/>; null when the entry does not add up.</summary>
+    public static SdfFont? FromCacheEntry(string name, ReadOnlySpan<byte> entry)
+    {
+        if (entry.Length < 8) return null;
+        int height = MemoryMarshal.Read<int>(entry), count = MemoryMarshal.Read<int>(entry[4..]);
+        int glyphSize = Marshal.SizeOf<Glyph>();
+        if (height <= 0 || count <= 0 || count > 1 << 16) return null;
+        int cpBytes = count * sizeof(int), glyphBytes = count * glyphSize;
+        if (entry.Length != 8 + cpBytes + glyphBytes + (long)AtlasWidth * height) return null;
+        var codepoints = MemoryMarshal.Cast<byte, int>(entry.Slice(8, cpBytes)).ToArray();
+        var glyphs = MemoryMarshal.Cast<byte, Glyph>(entry.Slice(8 + cpBytes, glyphBytes)).ToArray();
+        if (Array.IndexOf(codepoints, '?') < 0) return null;
+        // Room for the mipmaps after the atlas.
+        var pixels = new byte[MipChain.Length(AtlasWidth, height, 1)];
+        entry[(8 + cpBytes + glyphBytes)..].CopyTo(pixels);
+        return new SdfFont(name, glyphs, codepoints, pixels, height);
+    }
+
     /// <summary>The code points every font carries: Latin-1 and the usual typographic marks.</summary>
     public static int[] DefaultCodepoints()
     {
@@ -105,9 +157,11 @@ internal sealed class SdfFont
     }
 
     /// <summary>Reads a TrueType file and builds its atlas; no window is needed.</summary>
-    public static unsafe SdfFont Load(string path)
+    public static SdfFont Load(string path) => Build(File.ReadAllBytes(path), path);
+
+    /// <summary>Builds the atlas of a TrueType file's bytes (read from <paramref name="path"/>, which names it).</summary>
+    public static unsafe SdfFont Build(byte[] file, string path)
     {
-        var file = File.ReadAllBytes(path);
         var codepoints = DefaultCodepoints();
         int count = codepoints.Length;
         GlyphInfo* raw;

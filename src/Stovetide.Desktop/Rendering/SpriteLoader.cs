@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Stovetide.Engine;
@@ -13,24 +14,60 @@ namespace Stovetide.Desktop.Rendering;
 /// uploaded before its first frame is drawn; pages no sprite of the new scene uses are freed. A sprite drawn that was
 /// not found that way is painted the moment it is first drawn. When the window grows past the painted density,
 /// everything is painted again, sharper. Painted pages are kept in the content cache, so later starts read them.
+/// Sprites that load when near (<see cref="Sprite.LoadsWhenNear"/>) are left out of that: each gets a page of its own
+/// when its picture comes close to the window (painted or read on a worker, waited for only once it is on screen), and
+/// the page is freed again when the picture is drawn nowhere near the window.
 /// </summary>
 internal sealed class SpriteLoader : IDisposable
 {
     /// <summary>Pixels painted per window pixel at scale 1: room for sprites shown somewhat larger than their native size.</summary>
     public const float Headroom = 1f;
+    /// <summary>How close to the window, in window widths, a picture that loads when near starts loading, and how far off it is let go.</summary>
+    public const float LoadMargin = 0.5f, KeepMargin = 1f;
 
     private readonly ContentCache? _cache;
     private readonly List<AtlasPage> _pages = new();
     private readonly ConditionalWeakTable<Sprite, string> _recipes = new();
+    private readonly Dictionary<Sprite, Nearby> _near = new(ReferenceEqualityComparer.Instance);
     private Scene? _scene;
     private float _density;
+    private int _frame;
+
+    /// <summary>A sprite that loads when near: its page once up, or its page image being made, and the last frame it was near.</summary>
+    private sealed class Nearby
+    {
+        public AtlasPage? Page;
+        public Task<PageImage>? Making;
+        public int SeenAt;
+    }
+
+    /// <summary>A page image with its mipmaps, ready to go up, outside the managed heap (freed once it is up or not wanted).</summary>
+    private sealed unsafe record PageImage(nint Chain, int Width, int Height, List<AtlasPage.Placement> Placed)
+    {
+        public void Free() => NativeMemory.Free((void*)Chain);
+    }
 
     public SpriteLoader(ContentCache? cache) => _cache = cache;
 
     /// <summary>Pixels per canvas unit sprites are painted at now (never more than a sprite's own density).</summary>
     public float Density => _density;
-    public int PageCount => _pages.Count;
-    public long TextureBytes => _pages.Sum(p => p.Bytes);
+    public int PageCount => _pages.Count + _near.Values.Count(n => n.Page != null);
+    public long TextureBytes => _pages.Sum(p => p.Bytes) + _near.Values.Sum(n => n.Page?.Bytes ?? 0);
+
+    /// <summary>
+    /// Runs the layout, keying and mipmap code once over a tiny sprite, off the main thread: much of it is generic code
+    /// compiled on first use, and a start-up would otherwise compile it on the main thread before its first frame.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var probe = Sprite.Solid("warm-up", Engine.Color.White, new Vector2(4, 4));
+        var (w, h, placed) = AtlasPage.Layout([(probe, 4, 4)])[0];
+        var chain = new byte[MipChain.Length(w, h, 4)];
+        AtlasPage.Blit(chain, w, placed[0], probe.Paint(probe.Density).Rgba);
+        MipChain.Build(chain, w, h, 4);
+        _ = new SpriteLoader(null).PageKey(placed, 1f);
+        probe.DropPixels();
+    }
 
     /// <summary>The density a window of this size needs.</summary>
     public static float DensityFor(ScreenInfo screen) => screen.Scale * Headroom;
@@ -40,6 +77,7 @@ internal sealed class SpriteLoader : IDisposable
     {
         float want = DensityFor(runtime.Screen);
         bool grown = want > _density * 1.001f;
+        LetGoOfFarOnes(everything: grown);
         if (!grown && ReferenceEquals(runtime.Scenes.ActiveScene, _scene)) return;
         if (grown)
         {
@@ -65,6 +103,7 @@ internal sealed class SpriteLoader : IDisposable
     private void LoadScene(SceneDirector scenes)
     {
         var wanted = SceneSprites.Of(scenes);
+        wanted.RemoveWhere(s => s.LoadsWhenNear);
         for (int i = _pages.Count - 1; i >= 0; i--)
         {
             var page = _pages[i];
@@ -81,16 +120,17 @@ internal sealed class SpriteLoader : IDisposable
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
-    private void Load(IReadOnlyList<Sprite> sprites, string what)
+    private unsafe void Load(IReadOnlyList<Sprite> sprites, string what)
     {
         var clock = Stopwatch.StartNew();
         float density = _density;
         var layout = AtlasPage.Layout(sprites.Select(s => { var (w, h) = s.SizeAt(density); return (s, w, h); }).ToList());
-        // Pages from the cache go up one by one through one buffer; pages to paint each get their own, painted together.
+        // Pages from the cache go up one by one, each read into memory of its own size that is given back to the
+        // system the moment the page is up (so the next page's upload does not stand on it); pages to paint each get
+        // their own buffer, painted together.
         var toPaint = new List<(int page, AtlasPage.Placement at)>();
         var painting = new byte[layout.Count][];
         var keys = new string?[layout.Count];
-        byte[]? read = null;
         int fromCache = 0;
         for (int p = 0; p < layout.Count; p++)
         {
@@ -99,13 +139,17 @@ internal sealed class SpriteLoader : IDisposable
             keys[p] = _cache == null || placed.Exists(at => !at.Sprite.IsPainted) ? null : PageKey(placed, density);
             if (keys[p] is { } key)
             {
-                read ??= new byte[layout.Max(l => MipChain.Length(l.width, l.height, 4))];
-                if (_cache!.TryRead(key, read.AsSpan(0, w * h * 4)))
+                var read = (byte*)NativeMemory.Alloc((nuint)MipChain.Length(w, h, 4));
+                try
                 {
-                    _pages.Add(AtlasPage.Upload(read, w, h, placed, density));
-                    fromCache++;
-                    continue;
+                    if (_cache!.TryRead(key, new Span<byte>(read, w * h * 4)))
+                    {
+                        _pages.Add(AtlasPage.Upload(read, w, h, placed, density));
+                        fromCache++;
+                        continue;
+                    }
                 }
+                finally { NativeMemory.Free(read); }
             }
             painting[p] = new byte[MipChain.Length(w, h, 4)];
             foreach (var at in placed) toPaint.Add((p, at));
@@ -143,8 +187,83 @@ internal sealed class SpriteLoader : IDisposable
         return "art/" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString())))[..32];
     }
 
+    /// <summary>
+    /// For a sprite that loads when near: whether to draw its picture, which is <paramref name="gap"/> window pixels off a
+    /// window <paramref name="windowWidth"/> wide (0 when it overlaps). Keeps the sprite while it is near, starts making
+    /// its page when it comes close, and puts it up (waiting for it if need be) once the picture is on screen.
+    /// </summary>
+    public unsafe bool Near(Sprite sprite, float gap, float windowWidth)
+    {
+        if (!_near.TryGetValue(sprite, out var near))
+        {
+            if (gap > windowWidth * LoadMargin) return false;
+            _near[sprite] = near = new Nearby();
+        }
+        else if (gap > windowWidth * KeepMargin) return false;
+        near.SeenAt = _frame;
+        if (near.Page == null)
+        {
+            if (_density <= 0f) _density = 1f;
+            float density = _density;
+            near.Making ??= Task.Run(() => MakeAlone(sprite, density));
+            if (gap > 0f && !near.Making.IsCompleted) return false;
+            var clock = Stopwatch.StartNew();
+            var image = near.Making.GetAwaiter().GetResult();
+            near.Making = null;
+            try { near.Page = AtlasPage.Upload((byte*)image.Chain, image.Width, image.Height, image.Placed, density, mipsBuilt: true); }
+            finally { image.Free(); }
+            sprite.DropPixels();
+            Log.Info($"Art: sprite {sprite.Name} came near the window: its own page of {image.Width}×{image.Height}, up in {clock.ElapsedMilliseconds} ms");
+        }
+        return gap <= 0f;
+    }
+
+    /// <summary>A page of one sprite with its mipmaps, read from the cache or painted (any thread).</summary>
+    private unsafe PageImage MakeAlone(Sprite sprite, float density)
+    {
+        var (sw, sh) = sprite.SizeAt(density);
+        var (w, h, placed) = AtlasPage.Layout([(sprite, sw, sh)])[0];
+        var chain = (byte*)NativeMemory.Alloc((nuint)MipChain.Length(w, h, 4));
+        try
+        {
+            var pixels = new Span<byte>(chain, w * h * 4);
+            string? key = _cache == null || !sprite.IsPainted ? null : PageKey(placed, density);
+            if (key == null || !_cache!.TryRead(key, pixels))
+            {
+                var page = new byte[w * h * 4];
+                var painted = sprite.Paint(MathF.Min(density, sprite.Density));
+                AtlasPage.Blit(page, w, placed[0], painted.Rgba);
+                page.CopyTo(pixels);
+                if (key != null) _cache!.Write(key, pixels);
+            }
+            MipChain.Build(chain, w, h, 4);
+            return new PageImage((nint)chain, w, h, placed);
+        }
+        catch
+        {
+            NativeMemory.Free(chain);
+            throw;
+        }
+    }
+
+    /// <summary>Frees the pages of sprites that load when near and were not near in the last frame drawn (all of them when <paramref name="everything"/>).</summary>
+    private void LetGoOfFarOnes(bool everything)
+    {
+        int last = _frame++;
+        if (_near.Count == 0) return;
+        foreach (var (sprite, near) in _near)
+        {
+            if (!everything && near.SeenAt >= last) continue;
+            // A page still being made is dropped when done; its sprite starts afresh if it comes near again.
+            near.Page?.Release();
+            near.Making?.ContinueWith(static made => { if (made.IsCompletedSuccessfully) made.Result.Free(); }, TaskScheduler.Default);
+            _near.Remove(sprite);
+        }
+    }
+
     public void Dispose()
     {
+        LetGoOfFarOnes(everything: true);
         foreach (var p in _pages) p.Release();
         _pages.Clear();
     }

@@ -31,11 +31,11 @@ internal sealed class TextLayout
             layout = new TextLayout();
             Cache.Add(text, layout);
         }
-        if (layout._version != text.Version || layout._font != font) layout.Build(text.Value, font, text.Version);
+        if (layout._version != text.Version || layout._font != font) layout.Build(text.Chars, font, text.Version);
         return layout;
     }
 
-    private void Build(string value, SdfFont font, int version)
+    private void Build(ReadOnlySpan<char> value, SdfFont font, int version)
     {
         _version = version;
         _font = font;

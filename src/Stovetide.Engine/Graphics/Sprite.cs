@@ -54,6 +54,12 @@ public sealed class Sprite
     /// <summary>The painter itself: what the picture is made from, for caches that key on it.</summary>
     public Delegate? Recipe => _painter;
 
+    /// <summary>
+    /// A window puts it on the GPU only while a picture of it is on screen or close to it, and lets it go once it is
+    /// well off: for the big pictures of a long scrolling view, of which only a few show at a time.
+    /// </summary>
+    public bool LoadsWhenNear { get; set; }
+
     /// <summary>How many pixel buffers painters have made in this process.</summary>
     public static long PaintCount => Interlocked.Read(ref _paintCount);
 

@@ -41,6 +41,16 @@ public sealed class ContentCache
         }
     }
 
+    /// <summary>
+    /// The cache of that build when its folder is there already, without making, removing or writing anything: for
+    /// reading before the data folder has been checked. Null when there is none yet.
+    /// </summary>
+    public static ContentCache? Existing(string cacheRoot, params Assembly[] code)
+    {
+        var folder = Path.Combine(cacheRoot, BuildKey(code));
+        return Directory.Exists(folder) ? new ContentCache(folder) : null;
+    }
+
     /// <summary>A short name for the build: the module ids the compiler gives each assembly, which change with any change to its code.</summary>
     public static string BuildKey(params Assembly[] code)
     {

@@ -51,6 +51,21 @@ public readonly struct TweenHandle
     }
 
     /// <summary>
+    /// Calls <paramref name="action"/> with <paramref name="state"/> once, as <see cref="OnComplete(Action)"/> would: with a
+    /// static lambda, <c>.OnComplete(static o => ((GameObject)o).SetActive(false), tick)</c>, it allocates nothing. One
+    /// such call per tween; a second replaces the first.
+    /// </summary>
+    public TweenHandle OnComplete(Action<object> action, object state)
+    {
+        if (Live is { } t)
+        {
+            t.OnCompleteWith = action;
+            t.CompleteState = state;
+        }
+        return this;
+    }
+
+    /// <summary>
     /// Makes <paramref name="next"/> wait until this tween completes, then start (its delay counted from then, its start
     /// value read then): <c>Tween.MoveLocalX(o, 100f, 0.3f).Then(Tween.MoveLocalX(o, 0f, 0.2f))</c>. Several tweens may
     /// follow one; they start together. When this tween is cancelled, destroyed or already over, <paramref name="next"/>

@@ -137,6 +137,8 @@ public sealed class TweenRunner
         }
 
         var done = t.OnComplete;
+        var doneWith = t.OnCompleteWith;
+        var state = t.CompleteState;
         var follower = t.TakeFollowers();
         t.Kill();
         // Followers are let go before the callback, so a callback that cancels the object's tweens stops them too.
@@ -153,8 +155,13 @@ public sealed class TweenRunner
             _active.Add(follower);
             follower = next;
         }
-        if (done == null) return;
-        try { done(); }
+        if (done != null)
+        {
+            try { done(); }
+            catch (Exception e) { Log.Exception(e, "tween completion"); }
+        }
+        if (doneWith == null) return;
+        try { doneWith(state!); }
         catch (Exception e) { Log.Exception(e, "tween completion"); }
     }
 }

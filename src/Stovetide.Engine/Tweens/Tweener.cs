@@ -43,6 +43,9 @@ internal sealed class Tweener
     public int Index;
 
     public Action? OnComplete;
+    /// <summary>A completion that takes a value, so that a static lambda serves every tween and none allocates.</summary>
+    public Action<object>? OnCompleteWith;
+    public object? CompleteState;
     public Action<float>? OnFloat;
     public Action<Vector3>? OnVector;
 
@@ -62,6 +65,8 @@ internal sealed class Tweener
         Leader = FirstFollower = NextSibling = null;
         ReleasedPass = 0;
         OnComplete = null;
+        OnCompleteWith = null;
+        CompleteState = null;
         OnFloat = null;
         OnVector = null;
     }

@@ -5,7 +5,10 @@ public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCe
 /// <summary>A line (or lines) of text in the game's font.</summary>
 public sealed class Text : Graphic
 {
-    private string _value = "";
+    private string? _value = "";
+    /// <summary>The characters set with <see cref="SetChars"/>; the string is made from them only when asked for.</summary>
+    private char[] _chars = [];
+    private int _length;
 
     public Font? Font;
     /// <summary>Height of a line in canvas units.</summary>
@@ -22,14 +25,31 @@ public sealed class Text : Graphic
 
     public string Value
     {
-        get => _value;
+        get => _value ??= new string(_chars, 0, _length);
         set
         {
             value ??= "";
-            if (ReferenceEquals(value, _value) || value == _value) return;
+            if (ReferenceEquals(value, _value) || Chars.SequenceEqual(value)) return;
             _value = value;
             Version++;
         }
+    }
+
+    /// <summary>What the text says, without making a string of it.</summary>
+    public ReadOnlySpan<char> Chars => _value != null ? _value.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Sets the text from characters (a number formatted into a stack buffer, say) without allocating: a count that
+    /// changes every frame costs nothing until someone reads <see cref="Value"/>.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, _chars.Length * 2)];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _value = null;
+        Version++;
     }
 
     public Font? EffectiveFont => Font ?? Font.Default;

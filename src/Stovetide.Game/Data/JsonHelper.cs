@@ -1,21 +1,35 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Stovetide.Game;
 
 /// <summary>Reads and writes a table's text: one object whose only member "list" holds the rows, members named as the fields.</summary>
-public static class JsonHelper
+public static partial class JsonHelper
 {
     private sealed class Wrapper<T>
     {
         public T[]? list;
     }
 
+    // The game's own tables are read with code made at build time (no reflection to warm up at start-up); any other
+    // row type still reads, through reflection.
+    [JsonSourceGenerationOptions(IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+    [JsonSerializable(typeof(Wrapper<GamePlay>))]
+    [JsonSerializable(typeof(Wrapper<Food>))]
+    [JsonSerializable(typeof(Wrapper<Mission>))]
+    [JsonSerializable(typeof(Wrapper<TimeInitCus>))]
+    [JsonSerializable(typeof(Wrapper<Upgrade>))]
+    private sealed partial class Tables : JsonSerializerContext;
+
+    private static readonly IJsonTypeInfoResolver Resolver = JsonTypeInfoResolver.Combine(Tables.Default, new DefaultJsonTypeInfoResolver());
+
     private static readonly JsonSerializerOptions Compact = new()
     {
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = Resolver,
     };
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
@@ -24,10 +38,7 @@ public static class JsonHelper
     private static readonly JsonSerializerOptions Whole = new(Compact)
     {
         RespectNullableAnnotations = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver
-        {
-            Modifiers = { static info => { foreach (var member in info.Properties) member.IsRequired = true; } },
-        },
+        TypeInfoResolver = Resolver.WithAddedModifier(static info => { foreach (var member in info.Properties) member.IsRequired = true; }),
     };
 
     /// <summary>The rows of a table text.</summary>

@@ -37,6 +37,16 @@ public static class PrefKeys
     public const string AlreadyRateGame = "isAlreadyRateGame";
     public const string LoginFB = "isLoginFB";
     public const string Reward5GemFB = "isReward5GemFB";
+    public const string FBLoggedIn = "FBLoggedIn";
+    public const string PlayerID = "playerID";
+    /// <summary>The local social network's login: an opaque random token.</summary>
+    public const string SocialToken = "SocialToken";
+    /// <summary>The permissions granted with it, comma-separated.</summary>
+    public const string SocialGrants = "SocialGrants";
+    /// <summary>The score the player last posted to the local social network.</summary>
+    public const string SocialScore = "SocialScore";
+    /// <summary>The player liked the game's page on the local social network.</summary>
+    public const string LikedPage = "SocialLikedPage";
     public const string PathDatabase = "PATH_DATABASE";
     public const string DateOfExit = "DateOfExit";
     public const string NumberOpenGame = "NumberOpenGame";

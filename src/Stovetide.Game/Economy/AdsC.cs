@@ -29,7 +29,9 @@ public sealed class AdsC : Behaviour
 
     protected override void Start()
     {
-        if (instance != this || string.IsNullOrEmpty(DateOfExit)) return;
+        if (instance != this) return;
+        SocialNetwork.Start();
+        if (string.IsNullOrEmpty(DateOfExit)) return;
         Log.Info(SecondsSinceExit().ToString(CultureInfo.InvariantCulture) + "Ss");
     }
 

@@ -166,16 +166,15 @@ public abstract class CookingClock : Behaviour
     private void Burn(KitchenStation station, DishLine line, bool first)
     {
         var food = station.Transform.Find(line.FoodHolder);
-        var steam = food?.Find("cookingSmoke(Clone)");
-        if (steam != null) Destroy(steam.GameObject);
+        EffectPools.PutAwayChild(food, "cookingSmoke(Clone)");
         var smokeTemplate = KitchenArt.Data?.burnSmoke;
         if (food != null && smokeTemplate != null)
         {
-            var smoke = Instantiate(smokeTemplate, food);
+            var smoke = EffectPools.Take(smokeTemplate, food);
             smoke.Transform.LocalPosition = Vector3.Zero;
             smoke.Transform.LocalScale = Vector3.One;
             var music = KitchenArt.Data?._music;
-            SoundManager.PlayLoopSound(smoke, music == null ? null : line.BurnSound(music));
+            SoundManager.PlayLoopOn(smoke, music == null ? null : line.BurnSound(music));
         }
 
         var doneness = line.Doneness();

@@ -171,7 +171,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
             var smoke = KitchenArt.Data?.cookingSmoke;
             if (smoke != null)
             {
-                var s = Instantiate(smoke, food.Transform);
+                var s = EffectPools.Take(smoke, food.Transform);
                 s.Transform.LocalPosition = Vector3.Zero;
                 s.Transform.LocalScale = Vector3.One;
             }
@@ -230,7 +230,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
                 else SucsageComplete = false;
                 Item(line.Clocks(m), k)?.SetActive(false);
                 var food = Item(line.PanFood(m), k);
-                DestroyChild(food, "cookingSmoke(Clone)");
+                PutAwayChild(food, "cookingSmoke(Clone)");
                 line.PanStates(m)[line.PanKey(k)] = 0;
                 food?.GameObject.SetActive(false);
                 if (!(line.Toured && kitchen.TourRunning)) Pop(Item(line.Plates(m), i));
@@ -248,7 +248,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
                 kitchen.TourStep(12);
                 return;
             }
-            DestroyChild(Item(line.PanFood(m), k), "burnSmoke(Clone)");
+            PutAwayChild(Item(line.PanFood(m), k), "burnSmoke(Clone)");
             ChargeRecycleBin();
             Transform.Find(line.FoodHolder)?.GameObject.SetActive(false);
             line.PanStates(m)[line.PanKey(k)] = 0;
@@ -370,11 +370,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
         if (d != null) d.idFood = code;
     }
 
-    private static void DestroyChild(Image? parent, string name)
-    {
-        var child = parent?.Transform.Find(name);
-        if (child != null) Destroy(child.GameObject);
-    }
+    private static void PutAwayChild(Image? parent, string name) => EffectPools.PutAwayChild(parent?.Transform, name);
 
     /// <summary>The answer of a dish to food landing on it: a quick squash and spring back.</summary>
     internal static void Pop(GameObject? dish)

@@ -259,7 +259,7 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
     {
         var template = KitchenArt.Data?.Templates.Combo;
         if (template == null) return;
-        var combo = Instantiate(template, g.Transform.Parent);
+        var combo = EffectPools.Take(template, g.Transform.Parent!);
         combo.Transform.LocalScale = Vector3.One;
         combo.Transform.LocalPosition = g.Transform.LocalPosition;
         var controller = combo.GetComponent<ComboController>();

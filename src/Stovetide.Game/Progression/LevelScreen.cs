@@ -98,6 +98,7 @@ public sealed class LevelScreen : Behaviour
     {
         SoundManager.instance.Sound_ButtonPlay();
         if (TutorialUpgrade.isTutorial) return;
+        HandleAnalytics.LogLevelEvent(GameConstan.keyAnalytics_LevelPlay, GameSetting.Num_Levels);
         int scene = GameSetting.Num_Levels <= 30 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
         // A restaurant this build does not have yet: say so and stay on the map.
         if (!GameRuntime.Current.Scenes.IsRegistered(scene))

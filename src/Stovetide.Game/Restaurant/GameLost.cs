@@ -55,6 +55,7 @@ public sealed class GameLost : Behaviour
     {
         int level = GameSetting.Num_Levels;
         Log.Info("Level lost: " + level);
+        HandleAnalytics.LogLevelEvent(GameConstan.keyAnalytics_LevelFail, level);
         intance = this;
 
         if (GameSetting.Current_Coins < 0) GameSetting.Current_Coins = 0;
@@ -64,6 +65,7 @@ public sealed class GameLost : Behaviour
 
         GameConstan.AddHeart(-1);
         MissionProgress.Count(GameConstan.MISSION_LOSE);
+        SocialNetwork.Service.LogAppEvent("Lost_level", level, new Dictionary<string, object> { ["Lost_level"] = level });
         FlyHeart();
         if (audio != null)
         {
@@ -161,6 +163,7 @@ public sealed class GameLost : Behaviour
     {
         int level = GameSetting.Num_Levels;
         Log.Info("Replay level: " + level);
+        HandleAnalytics.LogLevelEvent(GameConstan.keyAnalytics_ReplayLevel, level);
         SoundManager.instance.SoundButtonClick();
         if (GameConstan.GetHeart() <= 0)
         {

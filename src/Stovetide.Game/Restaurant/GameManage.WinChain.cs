@@ -89,7 +89,10 @@ public sealed partial class GameManage
             int? r2 = Cadence.Period(GameConstan.rateCounter2, r2Text);
             if (canRate == "YES" && r1 is int a && r2 is int b && Cadence.IsRatingTurn(numberGameover, a, b))
             {
-                // The rating prompt itself comes with the settings screens; this win is its turn.
+                // "ON" rates with the reward; "OFF" shows the plain text. Only the text and reward depend on it:
+                // the prompt still waits for a listed level.
+                if (system == "ON") RatingManager.showRateStand = false;
+                else if (system == "OFF") RatingManager.showRateStand = true;
                 Log.Info("rating turn " + numberGameover + ", system " + system);
                 return;
             }
@@ -127,6 +130,7 @@ public sealed partial class GameManage
     {
         if (!showAdsGameoverLoading) return;
         showAdsGameoverLoading = false;
+        HandleAnalytics.LogEventWithFloat(GameConstan.keyAnalytics_ADS_INTERSTITIAL, HandleAnalytics.ParamAdClick, 1f);
         Log.Info("ShowAdsLoading-------------------");
         Log.Info("False");
     }

@@ -62,6 +62,19 @@ public sealed partial class GameManage : Behaviour
 
     protected override void Awake() => instance = this;
 
+    /// <summary>The kitchen's short-lived effects, made before the first customer so that serving allocates nothing.</summary>
+    protected override void Start()
+    {
+        var art = KitchenArt.Data;
+        if (art == null) return;
+        int pans = Round_Pan.Length + Square_Pan.Length;
+        EffectPools.Prewarm(art.cookingSmoke, Transform, pans);
+        EffectPools.Prewarm(art.burnSmoke, Transform, pans);
+        EffectPools.Prewarm(art.Templates.Combo, Transform, 3);
+        EffectPools.Prewarm(art.starPartical, Transform, 6);
+        EffectPools.PrewarmHolders(Transform, 6);
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -17,6 +17,6 @@ public sealed class MenuOrder : Behaviour
         var tick = img.GameObject;
         Tween.Scale(tick, 1.2f, 0.4f).Ease(Ease.InBack)
             .Then(Tween.Scale(tick, 0f, 1.5f).Ease(Ease.InBack))
-            .OnComplete(() => tick.SetActive(false));
+            .OnComplete(static o => ((GameObject)o).SetActive(false), tick);
     }
 }

@@ -50,19 +50,26 @@ public sealed class MoveOrder : Behaviour
         };
     }
 
+    /// <summary>Moves the dish to its customer while the dish hops inside it; it comes from the effect pool.</summary>
+    private Transform? _holder;
+
     protected override void Start()
     {
-        var holder = new GameObject("Parent", Transform.Parent!);
-        holder.Transform.CanvasPosition = Transform.CanvasPosition;
-        if (GameManage.BurgerTutorialRunning) holder.Transform.SetAsFirstSibling();
-        Transform.SetParent(holder.Transform, worldPositionStays: true);
+        var holder = _holder = EffectPools.Holder(Transform.Parent!, "Parent");
+        holder.CanvasPosition = Transform.CanvasPosition;
+        if (GameManage.BurgerTutorialRunning) holder.SetAsFirstSibling();
+        Transform.SetParent(holder, worldPositionStays: true);
         var me = GameObject;
-        Tween.Move(holder, _target.Position, FlightSeconds).OnComplete(() =>
-        {
-            Destroy(me);
-            Destroy(holder);
-        });
+        Tween.Move(holder, _target.Position, FlightSeconds).OnComplete(static o => ((MoveOrder)o).Arrived(), this);
         Tween.MoveLocalY(me, Transform.LocalPosition.Y + HopHeight * Canvas.UnitsPerWorld, 0.25f).Ease(Ease.OutQuart)
             .Then(Tween.MoveLocalY(me, 0f, 0.25f).Delay(0.25f).Ease(Ease.InCubic));
+    }
+
+    private void Arrived()
+    {
+        var holder = _holder!;
+        Transform.SetParent(holder.Parent, worldPositionStays: true);
+        Destroy(GameObject);
+        EffectPools.PutAwayHolder(holder);
     }
 }

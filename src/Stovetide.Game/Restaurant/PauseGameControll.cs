@@ -32,6 +32,7 @@ public sealed class PauseGameControll : Behaviour
     /// <summary>Plays the same level again at once; no heart is taken.</summary>
     public void ResetGame()
     {
+        HandleAnalytics.LogLevelEvent(GameConstan.keyAnalytics_ReplayLevel, GameSetting.Num_Levels);
         GameSetting._gameState = GameSetting.GameState.isPlaying;
         Time.TimeScale = 1f;
         LevelLaunch.Replay();

@@ -116,7 +116,7 @@ public sealed class TopBar : Behaviour
         if (!IsCoinLevel(GameSetting.isFinish)) return;
         ShowProgress(GameSetting.Current_Coins, starEffects: true);
         if (GameSetting.Current_Coins < 0) GameSetting.Current_Coins = 0;
-        txtCoins.Value = GameSetting.Current_Coins + "/" + GameSetting.STAR1;
+        NumberText.Fraction(txtCoins, GameSetting.Current_Coins, GameSetting.STAR1);
     }
 
     /// <summary>Goal progress in dishes served.</summary>
@@ -124,7 +124,7 @@ public sealed class TopBar : Behaviour
     {
         ShowProgress(GameSetting.Current_Gems, starEffects: false);
         if (GameSetting.Current_Gems < 0) GameSetting.Current_Gems = 0;
-        txtCoins.Value = GameSetting.Current_Gems + "/" + GameSetting.STAR1;
+        NumberText.Fraction(txtCoins, GameSetting.Current_Gems, GameSetting.STAR1);
     }
 
     /// <summary>Goal progress in hearts earned.</summary>

@@ -54,8 +54,7 @@ public sealed class SoundManager : Behaviour
 
     protected override void Start()
     {
-        SettingSoundMusic.volumSound = GameRuntime.Current.Prefs.GetFloat(PrefKeys.VolumeSound, 1f);
-        SettingSoundMusic.volumMusic = GameRuntime.Current.Prefs.GetFloat(PrefKeys.VolumeMusic, 1f);
+        SettingSoundMusic.LoadStored();
     }
 
     protected override void OnDestroy()
@@ -91,19 +90,32 @@ public sealed class SoundManager : Behaviour
     public void Sound_CollectGem() => PlayEffect(soundCollectGem);
 
     /// <summary>The bin's clatter comes a moment after the food leaves the pan.</summary>
-    public void SoundRecycleBin() => StartCoroutine(RecycleBinLater());
+    public void SoundRecycleBin() => Invoke(_binClatter ??= BinClatter, 0.8f);
 
-    private System.Collections.IEnumerator RecycleBinLater()
-    {
-        yield return new WaitForSeconds(0.8f);
-        PlayEffect(sound_RecycleBin);
-    }
+    private Action? _binClatter;
+
+    private void BinClatter() => PlayEffect(sound_RecycleBin);
 
     /// <summary>Adds a source playing <paramref name="clip"/> once to <paramref name="g"/>.</summary>
     public static AudioSource? PlaySound(GameObject? g, AudioClip? clip) => Attach(g, clip, false);
 
     /// <summary>Adds a looping source to <paramref name="g"/>; it ends when the object goes.</summary>
     public static AudioSource? PlayLoopSound(GameObject? g, AudioClip? clip) => Attach(g, clip, true);
+
+    /// <summary>
+    /// Plays <paramref name="clip"/> looping on <paramref name="g"/>'s own source, adding one the first time: a pooled
+    /// effect keeps its source for its next use. It ends when the object goes or is put away.
+    /// </summary>
+    public static AudioSource? PlayLoopOn(GameObject? g, AudioClip? clip)
+    {
+        if (g == null || g.IsDestroyed || clip == null) return null;
+        if (g.GetComponent<AudioSource>() is not { } source) return Attach(g, clip, true);
+        source.Clip = clip;
+        source.Loop = true;
+        source.Volume = SettingSoundMusic.volumSound;
+        source.Play();
+        return source;
+    }
 
     private static AudioSource? Attach(GameObject? g, AudioClip? clip, bool loop)
     {

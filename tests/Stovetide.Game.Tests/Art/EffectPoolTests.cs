@@ -48,4 +48,45 @@ public sealed class EffectPoolTests : IDisposable
         Assert.NotSame(burst, next);
         Assert.False(next.IsDestroyed);
     }
+
+    [Fact]
+    public void A_copy_put_away_is_hidden_from_look_ups_stops_its_tweens_and_comes_back_as_new_under_its_next_parent()
+    {
+        var data = GameContent.EnsureLoaded().data;
+        var pan = new GameObject("pan");
+        var other = new GameObject("other pan");
+        var smoke = EffectPools.Take(data.burnSmoke, pan.Transform);
+        var puff = smoke.Transform.GetChild(0);
+        Assert.Same(smoke.Transform, pan.Transform.Find("burnSmoke(Clone)"));
+        Tween.Scale(smoke, 3f, 1f);
+        _rt.Step(0.5f);
+
+        EffectPools.PutAwayChild(pan.Transform, "burnSmoke(Clone)");
+        Assert.Null(pan.Transform.Find("burnSmoke(Clone)"));
+        Assert.False(smoke.ActiveSelf);
+        _rt.Step(0.5f);
+
+        var again = EffectPools.Take(data.burnSmoke, other.Transform);
+        Assert.Same(smoke, again);
+        Assert.Same(again.Transform, other.Transform.Find("burnSmoke(Clone)"));
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Equal(data.burnSmoke.Transform.LocalScale, again.Transform.LocalScale);
+        Assert.Equal(0f, puff.LocalPosition.Y, 0.01f);
+        _rt.Step(0.5f);
+        Assert.Equal(data.burnSmoke.Transform.LocalScale, again.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Prewarmed_copies_are_all_there_for_a_burst_of_uses()
+    {
+        var data = GameContent.EnsureLoaded().data;
+        var parent = new GameObject("kitchen");
+        EffectPools.Prewarm(data.cookingSmoke, parent.Transform, 3);
+        var taken = Enumerable.Range(0, 3).Select(_ => EffectPools.Take(data.cookingSmoke, parent.Transform)).ToList();
+        Assert.Equal(3, taken.Distinct().Count());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var copy in taken) EffectPools.PutAway(copy);
+        foreach (var _ in taken) EffectPools.Take(data.cookingSmoke, parent.Transform);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

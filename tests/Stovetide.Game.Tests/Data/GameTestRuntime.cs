@@ -18,14 +18,14 @@ public sealed class GameTestRuntime : IDisposable
     private readonly RuntimeOptions _options;
 
     /// <param name="beforeStart">Called with the data folder before the runtime opens it (to lay a file in it).</param>
-    public GameTestRuntime(int seed = 1, string? contentRoot = null, bool devMode = false, Action<string>? beforeStart = null)
+    public GameTestRuntime(int seed = 1, string? contentRoot = null, bool devMode = false, Action<string>? beforeStart = null, bool offline = false)
     {
         WallClock.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "stovetide-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Log.Written += OnLog;
         beforeStart?.Invoke(DataDir);
-        _options = new RuntimeOptions { DataDir = DataDir, ContentRoot = contentRoot ?? ContentRoot, Seed = seed, LogToConsole = false, DevMode = devMode };
+        _options = new RuntimeOptions { DataDir = DataDir, ContentRoot = contentRoot ?? ContentRoot, Seed = seed, LogToConsole = false, DevMode = devMode, Offline = offline };
         Runtime = GameRuntime.Create(_options);
     }
 

@@ -18,9 +18,9 @@ public sealed class GameLaunch : IDisposable
     private int _programStarts;
 
     /// <param name="leaveOut">A scene this build lacks (to see how the game copes without it).</param>
-    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null, int? leaveOut = null)
+    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null, int? leaveOut = null, bool offline = false)
     {
-        Rt = new GameTestRuntime(devMode: devMode, beforeStart: beforeStart);
+        Rt = new GameTestRuntime(devMode: devMode, beforeStart: beforeStart, offline: offline);
         (_width, _height, _leaveOut) = (width, height, leaveOut);
         Wire();
     }

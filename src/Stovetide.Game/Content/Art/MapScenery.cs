@@ -50,7 +50,8 @@ internal static class MapScenery
         {
             int tile = k;
             batch.Add($"map.land{k}", MapLayout.TileWidth, Canvas.Height, ink => Land(ink, MapLayout.LandLeft + tile * MapLayout.TileWidth),
-                s => set.Tiles[tile] = s, line: 6f, density: LandDensity);
+                // The path shows two or three stretches of land at a time; the others wait off the GPU.
+                s => (set.Tiles[tile] = s).LoadsWhenNear = true, line: 6f, density: LandDensity);
         }
         batch.Add("map.tree", 240, 300, Tree, s => set.Tree = s, density: ArtBatch.Coarse);
         batch.Add("map.pine", 200, 320, Pine, s => set.Pine = s, density: ArtBatch.Coarse);

@@ -7,7 +7,7 @@ namespace Stovetide.Game;
 /// A column of puffs that rise, swell and fade in a loop, each a step behind the last: steam over a cooking pan,
 /// smoke over a burning one. Game time, so it stops with the pause.
 /// </summary>
-public sealed class SmokePuffs : Behaviour
+public sealed class SmokePuffs : Behaviour, IPooledEffect
 {
     public Image[] puffs = [];
     /// <summary>Seconds one puff takes to rise and vanish.</summary>
@@ -22,6 +22,8 @@ public sealed class SmokePuffs : Behaviour
     private float _time;
 
     protected override void OnEnable() => Pose();
+
+    void IPooledEffect.Taken() => _time = 0f;
 
     protected override void Update()
     {

@@ -19,9 +19,6 @@ public sealed class SparkleBurst : Behaviour
     public Vector2[] directions = [];
     public Image? flash;
 
-    /// <summary>The template it was copied from when it came from the effect pool, which takes it back when done.</summary>
-    internal GameObject? Template;
-
     private float _time;
 
     protected override void OnEnable()
@@ -34,7 +31,7 @@ public sealed class SparkleBurst : Behaviour
     {
         _time += Time.UnscaledDeltaTime;
         Pose(Math.Min(1f, _time / duration));
-        if (_time >= duration) EffectPools.Finished(this);
+        if (_time >= duration) EffectPools.PutAway(GameObject);
     }
 
     private void Pose(float k)

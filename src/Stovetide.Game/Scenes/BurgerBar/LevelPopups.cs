@@ -40,18 +40,19 @@ internal static class LevelPopups
 
     private static GameObject Pause(Transform canvas, GameManage manage, DataResources art)
     {
-        var (root, card) = BuilderKit.Popup("PausePopup", canvas, 1000, 940, "Paused");
+        var (root, card) = BuilderKit.Popup("PausePopup", canvas, 1200, 1200, "Paused");
         var pause = root.AddComponent<PauseGameControll>();
-        pause.titleLevel = BuilderKit.Label("Level", card.Transform, "Level", 0, 250, 64, Palette.Charcoal, 800);
-        BuilderKit.ClosesOnEscape(BuilderKit.Button("Continue", card.Transform, "Continue", 0, 90, () =>
+        pause.titleLevel = BuilderKit.Label("Level", card.Transform, "Level", 0, 390, 64, Palette.Charcoal, 800);
+        ServicesBuilder.VolumeSliders(card.Transform, 0, 250);
+        BuilderKit.ClosesOnEscape(BuilderKit.Button("Continue", card.Transform, "Continue", 0, -60, () =>
         {
             manage.ResumeGame();
             pause.ContinusGame();
         }, width: 520), root);
-        BuilderKit.Button("Restart", card.Transform, "Restart", 0, -90, pause.ResetGame, Palette.Mustard, 520);
-        BuilderKit.Button("Map", card.Transform, "Map", 0, -270, pause.ClickBackMap, Palette.Sky, 520);
+        BuilderKit.Button("Restart", card.Transform, "Restart", 0, -235, pause.ResetGame, Palette.Mustard, 520);
+        BuilderKit.Button("Map", card.Transform, "Map", 0, -410, pause.ClickBackMap, Palette.Sky, 520);
         // The music plays when the level starts: the speaker shows on.
-        BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_on, 400, 380, manage.toggleMusic, new Vector2(150, 150));
+        BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_on, 470, 470, manage.toggleMusic, new Vector2(150, 150));
 
         pause.lostHeart = HeartsBuilder.LeaveLevelPopup(canvas, manage);
         return root;
