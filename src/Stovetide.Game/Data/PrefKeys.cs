@@ -145,4 +145,6 @@ public static class PrefKeys
     public const string LikeFB = "LikeFB";
     public const string Twitter = "Twitter";
     public const string FBLogin = "FBLogin";
+    /// <summary>How many friends the free offers' invitation has reached so far.</summary>
+    public const string FacebookInvitesSent = "FacebookInvitesSent";
 }
