@@ -38,6 +38,7 @@ public static class GameContent
         DatabaseManager.EnsureLoaded();
         // The exit time must be kept whichever screen the game starts on (a level opened directly quits from it).
         AdsC.Ensure();
+        HandleAnalytics.Ensure();
         var live = DataManager.instance;
         if (live.IsAlive() && live!.data != null && live.GameObject.Scene == GameRuntime.Current.Scenes.Persistent)
             return live;
@@ -46,6 +47,7 @@ public static class GameContent
         var sounds = Sounds;
         var data = DataResources.Build(name => sounds.TryGet(name, out var clip) ? clip : null);
         data.Templates.congratualation = CongratulationPopup.Template(GameRuntime.Current.Scenes.Templates, data);
+        data.Templates.Rating = RatingPopup.Template(GameRuntime.Current.Scenes.Templates, data);
         data.Templates.SoundManager = SoundManagerTemplate.Build(sounds);
         data.Templates.commingSoon = NoticePopups.ComingSoonTemplate(GameRuntime.Current.Scenes.Templates);
         data.loading = LoadingOverlay.Build(GameRuntime.Current.Scenes.Templates);

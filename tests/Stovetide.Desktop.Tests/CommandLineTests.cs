@@ -29,7 +29,7 @@ public sealed class CommandLineTests
     [InlineData("simulate takes one --level or --levels", "simulate", "--level", "1", "--levels", "2-3")]
     [InlineData("--set expects KEY=VALUE, not 'Levels'", "--set", "Levels")]
     [InlineData("--set expects KEY=VALUE, not '=3'", "--set", "=3")]
-    [InlineData("--open: 'shop' is not a screen to open (one of: missions, boosts, level:N)", "--open", "shop")]
+    [InlineData("--open: 'shop' is not a screen to open (one of: missions, boosts, settings, friends, pause, coins, gems, free, video, level:N)", "--open", "shop")]
     [InlineData("--open: level needs a number: level:N", "--open", "level")]
     [InlineData("--open: level 71 does not exist (levels 1–70)", "--open", "level:71")]
     [InlineData("--open: boosts takes no number", "--open", "boosts:2")]

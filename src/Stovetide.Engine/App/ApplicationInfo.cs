@@ -31,21 +31,26 @@ public sealed class ApplicationInfo
     /// <summary>Called with each address the game asks to open; the default starts the desktop's handler.</summary>
     public Action<string> UrlOpener { get; set; } = OpenWithDesktop;
 
-    /// <summary>Whether the network can be reached: never with --offline, otherwise a quick look at the interfaces.</summary>
-    public NetworkReachability InternetReachability
+    /// <summary>
+    /// Looks for the network when not offline; the default asks the machine's interfaces. A scripted run that must
+    /// not depend on the machine it runs on puts a fixed answer here.
+    /// </summary>
+    public Func<bool> NetworkProbe { get; set; } = AnyInterfaceUp;
+
+    /// <summary>Whether the network can be reached: never with --offline, otherwise what the probe says.</summary>
+    public NetworkReachability InternetReachability =>
+        !_options.Offline && NetworkProbe() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+    private static bool AnyInterfaceUp()
     {
-        get
+        try
         {
-            if (_options.Offline) return NetworkReachability.NotReachable;
-            try
-            {
-                foreach (var ni in NetworkInterface.GetAllNetworkInterfaces())
-                    if (ni.OperationalStatus == OperationalStatus.Up && ni.NetworkInterfaceType != NetworkInterfaceType.Loopback)
-                        return NetworkReachability.ReachableViaLocalAreaNetwork;
-            }
-            catch (NetworkInformationException) { }
-            return NetworkReachability.NotReachable;
+            foreach (var ni in NetworkInterface.GetAllNetworkInterfaces())
+                if (ni.OperationalStatus == OperationalStatus.Up && ni.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+                    return true;
         }
+        catch (NetworkInformationException) { }
+        return false;
     }
 
     public void OpenURL(string url)

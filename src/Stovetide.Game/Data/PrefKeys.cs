@@ -37,6 +37,16 @@ public static class PrefKeys
     public const string AlreadyRateGame = "isAlreadyRateGame";
     public const string LoginFB = "isLoginFB";
     public const string Reward5GemFB = "isReward5GemFB";
+    public const string FBLoggedIn = "FBLoggedIn";
+    public const string PlayerID = "playerID";
+    /// <summary>The local social network's login: an opaque random token.</summary>
+    public const string SocialToken = "SocialToken";
+    /// <summary>The permissions granted with it, comma-separated.</summary>
+    public const string SocialGrants = "SocialGrants";
+    /// <summary>The score the player last posted to the local social network.</summary>
+    public const string SocialScore = "SocialScore";
+    /// <summary>The player liked the game's page on the local social network.</summary>
+    public const string LikedPage = "SocialLikedPage";
     public const string PathDatabase = "PATH_DATABASE";
     public const string DateOfExit = "DateOfExit";
     public const string NumberOpenGame = "NumberOpenGame";
@@ -56,6 +66,19 @@ public static class PrefKeys
     public const string TutorialCheese = "TutorialCheese";
     public const string TutorialDay1 = "TutorialDay1";
     public const string TutorialDay2 = "TutorialDay2";
+    public const string TutorialHotdog = "TutorialHotdog";
+    public const string TutorialTimer = "TutorialTimer";
+    public const string TutorialHeart = "TutorialHeart";
+    public const string TutorialKetchup = "TutorialKetchup";
+    public const string TutorialTomato = "TutorialTomato";
+    public const string TutorialFry = "TutorialFry";
+    public const string TutorialLecture = "TutorialLecture";
+    public const string TutorialCustomerHungry = "TutorialCustomerHungry";
+    public const string TutorialGem = "TutorialGem";
+    public const string TutorialItemBurn = "TutorialItemBurn";
+    public const string TutorialBin = "TutorialBin";
+    public const string TutorialGrill = "TutorialGrill";
+    public const string TutorialRib = "TutorialRib";
 
     // Sound settings
     public const string VolumeSound = "volumSound";
@@ -114,4 +137,12 @@ public static class PrefKeys
     public const string HeartVideoRunning = "show ads VideoForHeart";
     public const string HeartVideoStart = "startVideoForHeart";
     public const string HeartVideoEnd = "reactivatestartVideoForHeartTime";
+    public const string FreeOffersVideoRunning = "show ads";
+    public const string FreeOffersVideoStart = "startTimeVideoAds";
+    public const string FreeOffersVideoEnd = "reactivateVideoAdsTime";
+
+    // One-time free offers
+    public const string LikeFB = "LikeFB";
+    public const string Twitter = "Twitter";
+    public const string FBLogin = "FBLogin";
 }

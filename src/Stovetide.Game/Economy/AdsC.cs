@@ -12,6 +12,47 @@ public sealed class AdsC : Behaviour
 
     public static ref AdsC? instance => ref GameSession.Current.Economy.AdsC;
 
+    // Reward keys: which screen a watched video pays through
+    public const string KeyFree10Gem = "free10gem";
+    public const string KeyFree100Coins = "free100coins";
+    public const string KeyFree1Gem = "free1gem_2";
+    public const string KeyHeart = "1heart";
+    /// <summary>The free-offers screen's video, paid by that screen (and so starting its cool-down).</summary>
+    public const string KeyFreeOffers = "freeOffersVideo";
+
+    /// <summary>The reward key of the video asked for last; never cleared, the next request sets it again.</summary>
+    public static ref string adsFree => ref GameSession.Current.Economy.adsFree;
+
+    /// <summary>The ad network, once started.</summary>
+    public static IAdService? Service => GameSession.Current.Economy.Ads;
+
+    public static InterstitialAdapter interstitialAdapter => GameSession.Current.Economy.Interstitial;
+    public static RewardedVideoAdapter rewardedVideoAdapter => GameSession.Current.Economy.Rewarded;
+
+    /// <summary>Starts the ad network once per game, with its key and the reward hand-over.</summary>
+    public static void StartService(string appKey = MyAppStart.appKey)
+    {
+        var economy = GameSession.Current.Economy;
+        if (economy.Ads != null) return;
+        var service = new HouseAds();
+        economy.Ads = service;
+        service.Rewarded += (name, amount) => rewardedVideoAdapter.OnRewarded(name, amount);
+        service.Init(appKey);
+    }
+
+    /// <summary>An interstitial: shown when one is ready, counted and reloaded either way.</summary>
+    public static void showAds() => interstitialAdapter.ShowInterstitial();
+
+    /// <summary>A rewarded video for the key in <see cref="adsFree"/>, set by the caller first.</summary>
+    public static void showReward() => rewardedVideoAdapter.ShowRewardedVideo();
+
+    /// <summary>Asks for a rewarded video paying through <paramref name="key"/>.</summary>
+    public static void showReward(string key)
+    {
+        adsFree = key;
+        showReward();
+    }
+
     /// <summary>
     /// When the game was last left, as round-trip ISO 8601 text of the local time (not the locale's date text, which
     /// another language could not read back). Read from the store once per run; emptied once the heart timer used it.
@@ -29,12 +70,15 @@ public sealed class AdsC : Behaviour
 
     protected override void Start()
     {
-        if (instance != this || string.IsNullOrEmpty(DateOfExit)) return;
+        if (instance != this) return;
+        SocialNetwork.Start();
+        if (string.IsNullOrEmpty(DateOfExit)) return;
         Log.Info(SecondsSinceExit().ToString(CultureInfo.InvariantCulture) + "Ss");
     }
 
     protected override void OnApplicationPause(bool paused)
     {
+        if (instance == this) Service?.OnPause(paused);
         if (paused) StoreExit();
     }
 
@@ -81,7 +125,11 @@ public sealed class AdsC : Behaviour
     public static string Stamp(DateTime local) => local.ToString("o", CultureInfo.InvariantCulture);
 
     /// <summary>Makes the holder if none is live.</summary>
-    public static AdsC Ensure() => instance.IsAlive() ? instance! : new GameObject("AdsC").AddComponent<AdsC>();
+    public static AdsC Ensure()
+    {
+        StartService();
+        return instance.IsAlive() ? instance! : new GameObject("AdsC").AddComponent<AdsC>();
+    }
 
     private void StoreExit()
     {

@@ -35,14 +35,10 @@ public sealed class BoostShopControler : Behaviour
         PopupMotion.ScaleOut(GameObject);
     }
 
-    /// <summary>
-    /// One time in three, for a player who has never bought anything, an interstitial is asked for. True when it
-    /// was; the ad itself comes with the ad service.
-    /// </summary>
+    /// <summary>One time in three, for a player who has never bought anything, an interstitial. True when it was asked for.</summary>
     public bool Show_Inter()
     {
-        if (GameRuntime.Current.Prefs.HasKey(PrefKeys.BuyAnything)) return false;
-        if (Rand.Range(0, 3) != 0) return false;
+        if (!AdBreaks.Ask(oneInThree: true)) return false;
         Log.Info(InterstitialAsked);
         return true;
     }

@@ -4,16 +4,18 @@ using Stovetide.Engine;
 namespace Stovetide.Game;
 
 /// <summary>
-/// The one-time congratulation for finishing the burger bar. Its button closes it and lets the win screen's
-/// leaving steps go on.
+/// The one-time congratulation for finishing the burger bar. Its button pays the configured gems and coins once,
+/// closes it and lets the win screen's leaving steps go on.
 /// </summary>
 public sealed class Congratualation : Behaviour
 {
     /// <summary>The card, which shrinks away on the button; the backdrop stays put.</summary>
     public GameObject? card;
     public Button? btnGreat;
-    /// <summary>The reward amounts the configuration names for this moment; the popup pays neither.</summary>
+    /// <summary>The reward amounts the configuration names for this moment (0 when missing or not a number).</summary>
     public int numberGem, numberCoin;
+
+    private bool _done;
 
     // The popup is copied from a template: each copy wires its own button to itself.
     protected override void Awake()
@@ -29,6 +31,7 @@ public sealed class Congratualation : Behaviour
         numberGem = Amount(config, GameConstan.numberGemRewardCongRat);
         numberCoin = Amount(config, GameConstan.numberCoinRewardCongRat);
         card?.SetActive(true);
+        _done = false;
     }
 
     private static int Amount(Dictionary<string, string> config, string key) =>
@@ -36,7 +39,12 @@ public sealed class Congratualation : Behaviour
 
     public void btn_great()
     {
+        // A second tap while it shrinks away neither pays nor moves the chain again.
+        if (_done) return;
+        _done = true;
         SoundManager.instance.SoundButtonClosed();
+        if (numberGem > 0) GameConstan.AddGem(numberGem);
+        if (numberCoin > 0) GameConstan.AddCoin(numberCoin);
         var root = GameObject;
         if (card != null) PopupMotion.ScaleOut(card, () => root.SetActive(false));
         else PopupMotion.ScaleOut(root);

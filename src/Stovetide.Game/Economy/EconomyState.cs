@@ -6,6 +6,16 @@ internal sealed class EconomyState
     public AdsC? AdsC;
     public string DateOfExit = "";
     public bool exitRead;
+    // The ad network, its cards, its two adapters and the last reward key asked for
+    public IAdService? Ads;
+    public HouseAdCards? HouseAdCards;
+    public InterstitialAdapter Interstitial = new();
+    public RewardedVideoAdapter Rewarded = new();
+    public string adsFree = "";
+    // The shops and reward popups that published themselves
+    public watchVideoForEarn? watchVideoForEarn;
+    public RewardPopUp? RewardPopUp;
+    public bool isGem, isHeart, isCoin, coinChoose, gemChoose;
     // The boost screens that published themselves
     public NotFireBoost? NotFireBoost;
     public BoostDoubleCoin? BoostDoubleCoin;

@@ -89,15 +89,16 @@ public sealed class BuyHeart : Behaviour
             if (PopupController.instance.IsAlive()) PopupController.instance!.ShowNoInternet();
             return;
         }
-        // The rewarded video comes with the ad service; until then there is none to show, as when none is loaded.
-        Log.Info("No rewarded video available.");
+        AdsC.showReward(AdsC.KeyHeart);
     }
 
     /// <summary>The heart video was watched: its reward popup pays the heart, and the next video waits a period.</summary>
     public void RewardCallBack()
     {
         GameConstan.isGemReward = false;
+        GameConstan.isCoinReward = false;
         GameConstan.isHeartReward = true;
+        watchVideoForEarn.isHeart = true;
         GameRuntime.Current.Prefs.SetInt(VideoCoolDown.ForHeart.Running, 1);
         GameObject.SetActive(false);
         RewardHeartPopUp?.SetActive(true);
@@ -139,7 +140,7 @@ public sealed class BuyHeart : Behaviour
         RewardHeartPopUp?.SetActive(true);
     }
 
-    /// <summary>The gem shop; while the game has none, the notice that gems are short.</summary>
+    /// <summary>The gem shop; where a screen has none, the notice that gems are short.</summary>
     internal static void ShowGemShop(GameObject? shop)
     {
         if (shop != null) shop.SetActive(true);

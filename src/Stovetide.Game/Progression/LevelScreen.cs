@@ -98,6 +98,7 @@ public sealed class LevelScreen : Behaviour
     {
         SoundManager.instance.Sound_ButtonPlay();
         if (TutorialUpgrade.isTutorial) return;
+        HandleAnalytics.LogLevelEvent(GameConstan.keyAnalytics_LevelPlay, GameSetting.Num_Levels);
         int scene = GameSetting.Num_Levels <= 30 ? GameConstan.id_scene_gameplay : GameConstan.id_scene_gameplay_1;
         // A restaurant this build does not have yet: say so and stay on the map.
         if (!GameRuntime.Current.Scenes.IsRegistered(scene))
@@ -123,7 +124,11 @@ public sealed class LevelScreen : Behaviour
             GameObject.SetActive(false);
         });
         SoundManager.instance.SoundButtonClosed();
+        Show_Inter();
     }
+
+    /// <summary>The level popup closed: one time in three, never on level 1, never after a purchase.</summary>
+    public static bool Show_Inter() => AdBreaks.Ask(oneInThree: true, notOnFirstLevel: true);
 
     public void afterLoading()
     {

@@ -29,7 +29,11 @@ public sealed class LostHeart : Behaviour
         GameSetting.Num_Levels = prefs.GetInt(PrefKeys.Levels);
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, GameConstan.id_scene_map);
         SoundManager.instance.SoundButtonClick();
+        Show_Inter();
     }
+
+    /// <summary>Leaving a level: an interstitial, unless the player ever bought something.</summary>
+    public static bool Show_Inter() => AdBreaks.Ask(oneInThree: false);
 
     /// <summary>Stay: the level goes on.</summary>
     public void ClosedPopUp()

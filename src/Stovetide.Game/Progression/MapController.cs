@@ -23,10 +23,23 @@ public sealed class MapController : Behaviour
         ShowMissionCount();
         GameConstan.MissionCountChanged -= ShowMissionCount;
         GameConstan.MissionCountChanged += ShowMissionCount;
+        SettingSoundMusic.MusicVolumeChanged -= FollowMusicVolume;
+        SettingSoundMusic.MusicVolumeChanged += FollowMusicVolume;
         instance = this;
     }
 
-    protected override void OnDisable() => GameConstan.MissionCountChanged -= ShowMissionCount;
+    protected override void OnDisable()
+    {
+        GameConstan.MissionCountChanged -= ShowMissionCount;
+        SettingSoundMusic.MusicVolumeChanged -= FollowMusicVolume;
+    }
+
+    /// <summary>The map's own music and waves follow the music slider.</summary>
+    private void FollowMusicVolume(float volume)
+    {
+        if (audioMap != null) audioMap.Volume = volume;
+        if (audioWave != null) audioWave.Volume = volume;
+    }
 
     /// <summary>The missions ready to claim, on the Missions button's badge.</summary>
     private void ShowMissionCount()
@@ -37,6 +50,8 @@ public sealed class MapController : Behaviour
     protected override void Start()
     {
         var data = DataManager.instance?.data;
+        // A map opened first thing in a run must not wait for the sound manager's start to know the stored level.
+        SettingSoundMusic.LoadStored();
         if (audioMap != null)
         {
             audioMap.Clip = data?._music.menu_music;
@@ -47,6 +62,8 @@ public sealed class MapController : Behaviour
         if (audioWave != null) audioWave.Volume = SettingSoundMusic.volumMusic;
         var prefs = GameRuntime.Current.Prefs;
         if (!prefs.HasKey(PrefKeys.TutorialSubHeart) || !prefs.HasKey(PrefKeys.TutorialBoost3)) ShowTutorial(data);
+        // Loaded now so that the first break after the map has a card ready.
+        if (AdsC.instance.IsAlive()) AdsC.interstitialAdapter.LoadInterstitial();
     }
 
     /// <summary>Esc on the map with no popup up: back to the main menu through the loading transition.</summary>

@@ -23,6 +23,7 @@ public sealed partial class MenuController : Behaviour
         else Log.Warning($"The configuration has no \"{GameConstan.AdsOnMenu}\"; the stored value stays.");
         prefs.Save();
         StartCoroutine(playMusic());
+        SocialNetwork.Start();
     }
 
     /// <summary>Developer: the first press closes every level to its normal rule, the next opens them all.</summary>

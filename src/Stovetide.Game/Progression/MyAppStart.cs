@@ -13,6 +13,7 @@ public sealed class MyAppStart : Behaviour
     protected override void Start()
     {
         Log.Info("MyAppStart Start called");
+        AdsC.StartService(appKey);
     }
 
     protected override void OnApplicationPause(bool paused) => Log.Info("MyAppStart OnApplicationPause = " + paused);

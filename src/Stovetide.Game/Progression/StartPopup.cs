@@ -5,14 +5,23 @@ namespace Stovetide.Game;
 
 /// <summary>
 /// Screens a scripted start can ask to find open, as their button would open them (a screenshot of one, a look at it
-/// without clicking there): "missions" (on the map or in a level), "boosts" (the boost shop), "level:N" (the level
-/// popup as a tap on level N; a locked level only in developer mode). Later screens add an entry here.
+/// without clicking there): "missions" (on the map or in a level), "boosts" (the boost shop), "settings" (the gear's
+/// popup, on the map or the menu), "friends" (the friends panel on the map), "pause" (a level's pause popup, with its volume
+/// sliders), "level:N" (the level popup as a tap on level N; a locked level only in developer mode), "coins" and "gems"
+/// (the shops), "free" (the free offers), "video" (the coin shop's rewarded video). Later screens add an entry here.
 /// </summary>
 public static class StartPopup
 {
     public const string Missions = "missions";
     public const string Boosts = "boosts";
     public const string Level = "level";
+    public const string Settings = "settings";
+    public const string Friends = "friends";
+    public const string Pause = "pause";
+    public const string Coins = "coins";
+    public const string Gems = "gems";
+    public const string FreeOffers = "free";
+    public const string Video = "video";
 
     private sealed record Entry(string Name, string Usage, int? Scene, bool TakesNumber, Func<int, string?> Check, Func<int, bool> Open);
 
@@ -20,6 +29,13 @@ public static class StartPopup
     [
         new(Missions, Missions, null, false, _ => null, _ => OpenMissions()),
         new(Boosts, Boosts, GameConstan.id_scene_map, false, _ => null, _ => Press("Canvas/BoostsCorner/BoostsButton")),
+        new(Settings, Settings, null, false, _ => null, _ => Press("Canvas/Settings")),
+        new(Friends, Friends, GameConstan.id_scene_map, false, _ => null, _ => Show("Friends")),
+        new(Pause, Pause, null, false, _ => null, _ => OpenPause()),
+        new(Coins, Coins, GameConstan.id_scene_map, false, _ => null, _ => OpenShop(gem: false)),
+        new(Gems, Gems, GameConstan.id_scene_map, false, _ => null, _ => OpenShop(gem: true)),
+        new(FreeOffers, FreeOffers, GameConstan.id_scene_map, false, _ => null, _ => OpenFreeOffers()),
+        new(Video, Video, GameConstan.id_scene_map, false, _ => null, _ => OpenVideo()),
         new(Level, Level + ":N", GameConstan.id_scene_map, true,
             n => n is >= 1 and <= GameConstan.levelLast ? null : $"level {n} does not exist (levels 1–{GameConstan.levelLast})", OpenLevel),
     ];
@@ -81,6 +97,50 @@ public static class StartPopup
         }
         map.grid?.GetComponent<PathScroller>()?.OpenAt(-MapLayout.Level(level).X);
         button.ClickButton();
+        return true;
+    }
+
+    private static bool OpenPause()
+    {
+        if (GameManage.instance is not { } manage || manage.IsDestroyed) return false;
+        // Once the goal card has gone: while it is up the pause button does nothing.
+        if (manage.goldPopup is { ActiveInHierarchy: true } || GameSetting._gameState != GameSetting.GameState.isPlaying) return false;
+        manage.PauseGame();
+        return true;
+    }
+
+    /// <summary>Shows a hidden popup that sits on the canvas.</summary>
+    private static bool Show(string name)
+    {
+        var popup = GameObject.Find("Canvas")?.Transform.Find(name);
+        if (popup == null) return false;
+        popup.GameObject.SetActive(true);
+        return true;
+    }
+
+    private static bool OpenShop(bool gem)
+    {
+        var bar = TopBarMap.instance;
+        if (bar == null || bar.IsDestroyed) return false;
+        if (gem) bar.ShowGemPopup();
+        else bar.ShowCoinPopup();
+        return true;
+    }
+
+    private static bool OpenFreeOffers()
+    {
+        if (TopBarMap.instance is not { IsDestroyed: false, coinPopup: { } coin }) return false;
+        coin.SetActive(true);
+        coin.GetComponent<BuyCoinGem>()?.OpenFreeOffers();
+        return true;
+    }
+
+    /// <summary>The coin shop's video, as its button asks for it.</summary>
+    private static bool OpenVideo()
+    {
+        if (TopBarMap.instance is not { IsDestroyed: false, coinPopup: { } coin }) return false;
+        coin.SetActive(true);
+        coin.GetComponent<BuyCoinGem>()?.WatchVideo();
         return true;
     }
 

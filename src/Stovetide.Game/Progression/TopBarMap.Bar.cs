@@ -137,6 +137,18 @@ public partial class TopBarMap
         shop?.SetActive(true);
     }
 
+    /// <summary>A shop closed: one time in three, never after a purchase.</summary>
+    public bool Show_Inter() => AdBreaks.Ask(oneInThree: true);
+
+    /// <summary>The map's free-gem popup.</summary>
+    public GameObject? watchAdPopup;
+
+    public void ShowWatchAd()
+    {
+        SoundManager.instance.SoundButtonClick();
+        watchAdPopup?.SetActive(true);
+    }
+
     public static bool HasInternet()
     {
         if (Application.InternetReachability != NetworkReachability.NotReachable) return true;

@@ -16,6 +16,10 @@ public sealed record VideoCoolDown(string Running, string Start, string End, Tim
     public static readonly VideoCoolDown ForHeart = new(PrefKeys.HeartVideoRunning, PrefKeys.HeartVideoStart, PrefKeys.HeartVideoEnd,
         TimeSpan.FromMinutes(GameConstan._timeAdsForHeart));
 
+    /// <summary>After the free-offers screen's video: 5 minutes.</summary>
+    public static readonly VideoCoolDown FreeOffers = new(PrefKeys.FreeOffersVideoRunning, PrefKeys.FreeOffersVideoStart, PrefKeys.FreeOffersVideoEnd,
+        TimeSpan.FromMinutes(5));
+
     /// <summary>Starts the wait from now; returns its end.</summary>
     public DateTime Begin(TimeSpan length)
     {

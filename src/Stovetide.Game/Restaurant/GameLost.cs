@@ -55,6 +55,7 @@ public sealed class GameLost : Behaviour
     {
         int level = GameSetting.Num_Levels;
         Log.Info("Level lost: " + level);
+        HandleAnalytics.LogLevelEvent(GameConstan.keyAnalytics_LevelFail, level);
         intance = this;
 
         if (GameSetting.Current_Coins < 0) GameSetting.Current_Coins = 0;
@@ -64,6 +65,7 @@ public sealed class GameLost : Behaviour
 
         GameConstan.AddHeart(-1);
         MissionProgress.Count(GameConstan.MISSION_LOSE);
+        SocialNetwork.Service.LogAppEvent("Lost_level", level, new Dictionary<string, object> { ["Lost_level"] = level });
         FlyHeart();
         if (audio != null)
         {
@@ -161,6 +163,7 @@ public sealed class GameLost : Behaviour
     {
         int level = GameSetting.Num_Levels;
         Log.Info("Replay level: " + level);
+        HandleAnalytics.LogLevelEvent(GameConstan.keyAnalytics_ReplayLevel, level);
         SoundManager.instance.SoundButtonClick();
         if (GameConstan.GetHeart() <= 0)
         {
@@ -190,7 +193,11 @@ public sealed class GameLost : Behaviour
         Time.TimeScale = 1f;
         errorPlay = false;
         manage?.ShowAdsLoading();
+        Show_Inter();
     }
+
+    /// <summary>Going to the map after a lost level: one time in three, never on level 1, never after a purchase.</summary>
+    public static bool Show_Inter() => AdBreaks.Ask(oneInThree: true, notOnFirstLevel: true);
 
     /// <summary>Shows the loading screen, then after <paramref name="timeAnimation"/> seconds loads <paramref name="nextScene"/>.</summary>
     public void loadingDay(Transform transform, int timeAnimation, int nextScene) =>

@@ -56,6 +56,7 @@ public sealed partial class GameManage
         GameConstan.AddCoin(GameSetting.Current_Coins);
         loadingDay(Transform.Root, GameConstan.time_run_animation_loading, GameConstan.id_scene_map);
         ShowAdsLoading();
+        Game.GameWin.Show_Inter();
     }
 
     private void OpenPopup(GameObject template)
@@ -89,7 +90,10 @@ public sealed partial class GameManage
             int? r2 = Cadence.Period(GameConstan.rateCounter2, r2Text);
             if (canRate == "YES" && r1 is int a && r2 is int b && Cadence.IsRatingTurn(numberGameover, a, b))
             {
-                // The rating prompt itself comes with the settings screens; this win is its turn.
+                // "ON" rates with the reward; "OFF" shows the plain text. Only the text and reward depend on it:
+                // the prompt still waits for a listed level.
+                if (system == "ON") RatingManager.showRateStand = false;
+                else if (system == "OFF") RatingManager.showRateStand = true;
                 Log.Info("rating turn " + numberGameover + ", system " + system);
                 return;
             }

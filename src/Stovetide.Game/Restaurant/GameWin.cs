@@ -66,6 +66,7 @@ public sealed class GameWin : Behaviour
     protected override void OnEnable()
     {
         i = 0;
+        HandleAnalytics.LogLevelEvent(GameConstan.keyAnalytics_LevelWin, GameSetting.Num_Levels);
         GameManage.instance?.PauseMusic();
         btnGreat.SetActive(false);
         fireWorkAnimation.SetActive(true);
@@ -94,6 +95,10 @@ public sealed class GameWin : Behaviour
             try { manage.showRateCouter(wins); }
             catch (NullReferenceException e) { Log.Debug("Rating cadence skipped: " + e.Message); }
         }
+        int level = GameSetting.Num_Levels;
+        var social = SocialNetwork.Service;
+        social.LogAppEvent("win_level", level, new Dictionary<string, object> { ["win_level"] = level });
+        social.LogAppEvent("Number_star_level", level, new Dictionary<string, object> { ["Number_star_level"] = star });
     }
 
     private void ShowContinue() => btnGreat.SetActive(true);
@@ -166,6 +171,9 @@ public sealed class GameWin : Behaviour
     }
 
     /// <summary>The fanfare for the stars earned, at the effects volume.</summary>
+    /// <summary>The win chain's last step: one time in three, never on level 1, never after a purchase.</summary>
+    public static bool Show_Inter() => AdBreaks.Ask(oneInThree: true, notOnFirstLevel: true);
+
     public void SoundGameWin()
     {
         var music = DataManager.instance?.data._music;

@@ -32,11 +32,16 @@ public sealed class PauseGameControll : Behaviour
     /// <summary>Plays the same level again at once; no heart is taken.</summary>
     public void ResetGame()
     {
+        HandleAnalytics.LogLevelEvent(GameConstan.keyAnalytics_ReplayLevel, GameSetting.Num_Levels);
         GameSetting._gameState = GameSetting.GameState.isPlaying;
         Time.TimeScale = 1f;
         LevelLaunch.Replay();
         SoundManager.instance.SoundButtonClick();
+        Show_Inter();
     }
+
+    /// <summary>A restart from the pause: an interstitial, unless the player ever bought something.</summary>
+    public static bool Show_Inter() => AdBreaks.Ask(oneInThree: false);
 
     public void ClickBackMap()
     {

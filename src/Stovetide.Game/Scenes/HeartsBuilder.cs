@@ -18,6 +18,7 @@ public static class HeartsBuilder
     private const float TagY = -92f, TagWidth = 240f, TagHeight = 84f;
     private const float CounterWidth = 300f, CoinsX = -130f, GemsX = 230f;
     private const float NumberSize = 64f;
+    private const float FreeGemX = 492f, FreeGemWidth = 166f;
 
     /// <summary>
     /// Fills the map's top bar <paramref name="bar"/> (hearts with their countdown, coins, gems) and places the heart
@@ -35,6 +36,15 @@ public static class HeartsBuilder
         top.txtCoins = Counter(bar, "Coins", CoinsX, data.Icons.coin, top.ShowCoinPopup);
         top.txtGems = Counter(bar, "Gems", GemsX, data.spr_Gem_On, top.ShowGemPopup);
         top.buyHeart = BuyHeartPopup(popups, data);
+
+        var shops = ShopsBuilder.Build(popups, data);
+        top.coinPopup = shops.Coin.GameObject;
+        top.gemPopup = top.buyHeart.gemPopup = shops.Gem.GameObject;
+        top.buyHeart.RewardHeartPopUp = ShopsBuilder.HeartReward(shops.Holder.Transform);
+        FreeGem(bar, top, data);
+        top.watchAdPopup = ShopsBuilder.WatchAdPopup(shops.Holder.Transform, data, shops.Reward.GameObject).GameObject;
+        // The reward popup comes over the free-gem popup it follows.
+        shops.Reward.Transform.SetAsLastSibling();
         return top;
     }
 
@@ -64,9 +74,24 @@ public static class HeartsBuilder
         var pill = Image(name, bar, HeartsArt.Pill(CounterWidth, PillHeight), x, 0);
         Image("Icon", pill.Transform, icon, -CounterWidth * 0.5f + 50, 4, new Vector2(96, 96));
         var value = Label("Value", pill.Transform, "0", 22, 4, NumberSize, Palette.Charcoal, CounterWidth - 130);
-        // The way to the shop, shown once the shops are in the game.
-        IconButton("Shop", pill.Transform, HeartsArt.AddButton, CounterWidth * 0.5f - 10, 0, shop, new Vector2(72, 72)).GameObject.SetActive(false);
+        IconButton("Shop", pill.Transform, HeartsArt.AddButton, CounterWidth * 0.5f - 10, 0, shop, new Vector2(72, 72));
+        // The whole pill opens the shop too.
+        pill.RaycastTarget = true;
+        pill.GameObject.AddComponent<Button>().OnClick.AddListener(shop);
         return value;
+    }
+
+    // The free-gem button, and in its place while the next video waits, the wait's countdown.
+    private static void FreeGem(Transform bar, TopBarMap top, DataResources data)
+    {
+        var button = IconButton("FreeGem", bar, HeartsArt.Pill(FreeGemWidth, PillHeight), FreeGemX, 0, top.ShowWatchAd);
+        Image("Gem", button.Transform, data.spr_Gem_On, -44, 6, new Vector2(72, 72));
+        Label("Free", button.Transform, "FREE", 34, 4, 40f, Palette.Tomato, 100f);
+        top.WatchAdsPopup = button;
+        var wait = Image("FreeGemWait", bar, HeartsArt.Pill(FreeGemWidth, PillHeight), FreeGemX, 0, color: new Color(0.8f, 0.8f, 0.8f, 1f));
+        top.TimeWatchAds = Label("Countdown", wait.Transform, "05:00", 0, 4, 48f, Palette.Charcoal, FreeGemWidth - 20);
+        top.DelayTimePopup = wait.GameObject;
+        wait.GameObject.SetActive(false);
     }
 
     /// <summary>The heart purchase popup: a full refill for 5 gems, or a video for one heart; hidden until asked for.</summary>

@@ -35,6 +35,10 @@ public static class MainMenuScene
         music.Group = AudioGroup.Music;
         menu.audio = music;
         root.AddComponent<MyAppStart>();
+        root.AddComponent<InternetChecker>();
+        ServicesBuilder.MenuFriends(root.Transform);
+        var settings = ServicesBuilder.Settings(root.Transform, null);
+        ServicesBuilder.Gear(root.Transform, 880, 640, settings.GameObject);
 
         var quit = QuitQuestion(root.Transform);
         var quitButton = Button("Quit", root.Transform, "QUIT", 0, -560, () => Show(quit), Palette.Tomato, 360f, 130f, 64f);

@@ -12,6 +12,7 @@ public static class MapScene
 {
     private const float TopBarY = 688f;
     private const float BoostsButtonX = -870f, BoostsButtonY = -560f;
+    private const float SettingsButtonX = 880f;
     internal const float ButtonCaptionSize = 64f;
 
     [GameScene(2, "Map")]
@@ -58,8 +59,18 @@ public static class MapScene
         // Over everything else, popups included, so a step can point at the level popup's buttons.
         mapController.tutorialMap = MapTour.Build(root.Transform, data,
             new MapTour.Targets(buttons, screen.playButton!, screen.buttonUpgrade!, topBar.Transform.Find("Hearts")!, selectors));
+        // Over the other popups: the level popup and the boost shop send a player short of gems here.
+        ShopsBuilder.In(root.Transform)?.BringToFront();
         // Over everything, the tour included: opened from the top bar, it is what the player is looking at until closed.
         mapController.missions!.Transform.SetAsLastSibling();
+        var friends = ServicesBuilder.Friends(root.Transform);
+        var settings = ServicesBuilder.Settings(root.Transform, friends.GameObject);
+        ServicesBuilder.Gear(root.Transform, SettingsButtonX, BoostsButtonY, settings.GameObject);
+        Button("LoginFBFunctions", mapController.levelScreen.Transform, "FRIENDS", -470, 470, () =>
+        {
+            SoundManager.instance.SoundButtonClick();
+            friends.GameObject.SetActive(true);
+        }, Palette.Sky, 260f, 110f, 46f);
         root.SetActive(true);
     }
 

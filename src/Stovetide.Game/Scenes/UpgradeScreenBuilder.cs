@@ -223,8 +223,10 @@ internal static class UpgradeScreenBuilder
         popup.txtBuyCoins = buyCoins;
         popup.txtBuyGems = buyGems;
         popup.buyGems = gemRow;
-        popup.buyCoin = notices.popupNoEnoughCoin;
-        popup.buyGem = notices.popupNoEnoughGem;
+        var shops = ShopsBuilder.In(popups);
+        popup.buyCoin = shops?.Coin.GameObject ?? notices.popupNoEnoughCoin;
+        popup.buyGem = shops?.Gem.GameObject ?? notices.popupNoEnoughGem;
+        shops?.BringToFront();
         return new UpgradePopupParts { Root = root, Popup = popup, Txt1 = txt1, Txt2 = txt2, Txt3 = txt3, Txt4 = txt4, Buy = buy, Close = close };
     }
 }

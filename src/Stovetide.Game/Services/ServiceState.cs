@@ -13,4 +13,8 @@ internal sealed class ServiceState
     public bool isEnableSound = true;
     public (Scene store, GameObject template)? loadingTemplate;
     public Action<float>? MusicVolumeChanged;
+    public HandleAnalytics? Analytics;
+    public IAnalytics? AnalyticsService;
+    public ISocialService? Social;
+    public bool showRateStand;
 }

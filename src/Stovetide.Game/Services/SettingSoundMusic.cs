@@ -17,6 +17,13 @@ public sealed class SettingSoundMusic : Behaviour
         remove => GameSession.Current.Services.MusicVolumeChanged -= value;
     }
 
+    /// <summary>Both volumes as stored (the sliders store each move at once).</summary>
+    public static void LoadStored()
+    {
+        volumSound = GameRuntime.Current.Prefs.GetFloat(PrefKeys.VolumeSound, 1f);
+        volumMusic = GameRuntime.Current.Prefs.GetFloat(PrefKeys.VolumeMusic, 1f);
+    }
+
     public Slider? sliderSound;
     public Image? fillSlier;
 

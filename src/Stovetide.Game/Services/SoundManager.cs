@@ -54,8 +54,7 @@ public sealed class SoundManager : Behaviour
 
     protected override void Start()
     {
-        SettingSoundMusic.volumSound = GameRuntime.Current.Prefs.GetFloat(PrefKeys.VolumeSound, 1f);
-        SettingSoundMusic.volumMusic = GameRuntime.Current.Prefs.GetFloat(PrefKeys.VolumeMusic, 1f);
+        SettingSoundMusic.LoadStored();
     }
 
     protected override void OnDestroy()

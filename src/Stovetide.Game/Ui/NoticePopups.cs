@@ -36,7 +36,7 @@ public static class NoticePopups
         var (root, card) = BuilderKit.Popup(name, parent, 1100, 640, title, 84);
         BuilderKit.Label("Message", card.Transform, message, 0, 20, 52, Palette.Charcoal, 960);
         root.AddComponent<NoticePopup>();
-        BuilderKit.Button("OK", card.Transform, "OK", 0, -200, () => root.GetComponent<NoticePopup>()!.Close());
+        BuilderKit.ClosesOnEscape(BuilderKit.Button("OK", card.Transform, "OK", 0, -200, () => root.GetComponent<NoticePopup>()!.Close()), root);
         return root;
     }
 }

@@ -4,11 +4,15 @@ namespace Stovetide.Engine.Tests.App;
 
 public class ApplicationInfoTests
 {
-    [Fact]
-    public void Offline_reports_no_network()
+    [Theory]
+    [InlineData(false, true, NetworkReachability.ReachableViaLocalAreaNetwork)]
+    [InlineData(false, false, NetworkReachability.NotReachable)]
+    [InlineData(true, true, NetworkReachability.NotReachable)]
+    public void The_network_is_what_the_probe_finds_and_never_there_offline(bool offline, bool found, NetworkReachability expected)
     {
-        using var t = new TestRuntime(offline: true);
-        Assert.Equal(NetworkReachability.NotReachable, Application.InternetReachability);
+        using var t = new TestRuntime(offline: offline);
+        t.Runtime.App.NetworkProbe = () => found;
+        Assert.Equal(expected, Application.InternetReachability);
     }
 
     /// <summary>Sets environment variables for the length of a test and puts them back.</summary>

@@ -18,15 +18,16 @@ public sealed class GameTestRuntime : IDisposable
     private readonly RuntimeOptions _options;
 
     /// <param name="beforeStart">Called with the data folder before the runtime opens it (to lay a file in it).</param>
-    public GameTestRuntime(int seed = 1, string? contentRoot = null, bool devMode = false, Action<string>? beforeStart = null)
+    /// <param name="offline">As --offline; otherwise the network is always there, whatever this machine has.</param>
+    public GameTestRuntime(int seed = 1, string? contentRoot = null, bool devMode = false, Action<string>? beforeStart = null, bool offline = false)
     {
         WallClock.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "stovetide-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Log.Written += OnLog;
         beforeStart?.Invoke(DataDir);
-        _options = new RuntimeOptions { DataDir = DataDir, ContentRoot = contentRoot ?? ContentRoot, Seed = seed, LogToConsole = false, DevMode = devMode };
-        Runtime = GameRuntime.Create(_options);
+        _options = new RuntimeOptions { DataDir = DataDir, ContentRoot = contentRoot ?? ContentRoot, Seed = seed, LogToConsole = false, DevMode = devMode, Offline = offline };
+        Runtime = Create(_options);
     }
 
     public PreferenceStore Prefs => Runtime.Prefs;
@@ -42,7 +43,14 @@ public sealed class GameTestRuntime : IDisposable
     /// <summary>A new process: the store read back from disk (what was not saved is gone), no live holders.</summary>
     public void Reopen()
     {
-        Runtime = GameRuntime.Create(_options);
+        Runtime = Create(_options);
+    }
+
+    private static GameRuntime Create(RuntimeOptions options)
+    {
+        var runtime = GameRuntime.Create(options);
+        runtime.App.NetworkProbe = () => true;
+        return runtime;
     }
 
     public bool Logged(LogLevel level, string part) => LogLines.Exists(l => l.level == level && l.text.Contains(part, StringComparison.Ordinal));

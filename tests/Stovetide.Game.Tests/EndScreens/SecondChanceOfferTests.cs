@@ -66,10 +66,12 @@ public class SecondChanceOfferTests
         Assert.Equal(GameSetting.GameState.isGameover, GameSetting._gameState);
     }
 
-    [Fact]
-    public void The_gem_button_needs_the_network()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gem_button_needs_the_network(bool offline)
     {
-        using var s = new LevelScene(1, Timed(2, star1: 10_000));
+        using var s = new LevelScene(1, Timed(2, star1: 10_000), offline: offline);
         var offerObject = s.Manage._CusBuyTime;
         s.RunUntil(() => offerObject.ActiveSelf, 30f);
         var shop = new GameObject("GemShop", offerObject.Transform);
@@ -78,8 +80,7 @@ public class SecondChanceOfferTests
         offer.gemPopup = shop;
 
         offer.BuyGem();
-        bool online = Application.InternetReachability != NetworkReachability.NotReachable;
-        Assert.Equal(online, shop.ActiveSelf);
-        Assert.Equal(!online, PopupController.instance!.popupNoInternet!.ActiveSelf);
+        Assert.Equal(!offline, shop.ActiveSelf);
+        Assert.Equal(offline, PopupController.instance!.popupNoInternet!.ActiveSelf);
     }
 }

@@ -54,13 +54,13 @@ public sealed class BuyHeartTests : IDisposable
     }
 
     [Theory]
-    // hearts, gems, boost → hearts, gems, the not-enough-gems notice
+    // hearts, gems, boost → hearts, gems, the gem shop opened
     [InlineData(1, 5, false, 3, 0, false)]
     [InlineData(1, 4, false, 1, 4, true)]
     [InlineData(0, 9, false, 3, 4, false)]
     [InlineData(2, 5, true, 5, 0, false)]
     [InlineData(3, 9, false, 3, 9, false)]
-    public void Yes_refills_the_hearts_for_five_gems_or_says_gems_are_short(int hearts, int gems, bool boost, int heartsAfter, int gemsAfter, bool shortOfGems)
+    public void Yes_refills_the_hearts_for_five_gems_or_opens_the_gem_shop(int hearts, int gems, bool boost, int heartsAfter, int gemsAfter, bool shortOfGems)
     {
         if (boost) _map.Prefs.SetInt(PrefKeys.BoostShopHeart, 1);
         _map.Prefs.SetInt(PrefKeys.PlayerHeart, hearts);
@@ -74,7 +74,8 @@ public sealed class BuyHeartTests : IDisposable
 
         Assert.Equal(heartsAfter, _map.Hearts);
         Assert.Equal(gemsAfter, GameConstan.GetGem());
-        Assert.Equal(shortOfGems, PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
+        Assert.Equal(shortOfGems, _map.Bar.gemPopup!.ActiveSelf);
+        Assert.False(PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
         Assert.Equal(gemsAfter.ToString(), _map.Bar.txtGems!.Value);
         if (heartsAfter != hearts) Assert.Equal(boost ? "+++++" : "+++ii", _map.Slots());
         bool full = hearts == (boost ? 5 : 3);

@@ -97,7 +97,9 @@ public sealed class LeaveLevelTests : IDisposable
         Assert.Equal(heartsAfter, GameConstan.GetHeart());
         Assert.Equal(gemsAfter, GameConstan.GetGem());
         Assert.Equal(restarted, !ReferenceEquals(before, GameManage.instance));
-        Assert.Equal(!restarted, PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
+        // Short of gems: the gem shop, not the shared notice.
+        Assert.Equal(!restarted, _level.Manage.gemPopup!.ActiveSelf);
+        Assert.False(PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
         Assert.Equal(restarted, !GameLost.errorPlay);
         if (restarted) Assert.Equal(1f, Time.TimeScale);
         else Assert.False(popup.ActiveSelf);

@@ -38,10 +38,12 @@ public sealed class BoostTests : IDisposable
         _game.Tap(LoadData.instance.Drag_Level[level - 1].imageButton!.GameObject);
     }
 
+    /// <summary>Closes the level popup, then the interstitial that may come after it, as a player would.</summary>
     private void ClosePopup()
     {
         _game.Tap(Popup.Transform.Find("Close")!.GameObject);
         _game.Run(0.4f);
+        if (_game.CloseAdCard()) _game.Run(0.1f);
     }
 
     private static bool Visible(GameObject? go) => go != null && go.ActiveInHierarchy;
@@ -87,6 +89,7 @@ public sealed class BoostTests : IDisposable
         _game.Run(1f);
         Screen.Closed();
         _game.Run(0.4f);
+        if (_game.CloseAdCard()) _game.Run(0.1f);
         Assert.Equal([], Shown());
         Assert.False(Prefs.HasKey(PrefKeys.TutorialBoost2));
 
@@ -296,14 +299,16 @@ public sealed class BoostTests : IDisposable
     }
 
     [Theory]
-    [InlineData("badge")]
-    [InlineData("row")]
-    [InlineData("confirm")]
-    public void Short_of_gems_every_buy_path_says_so_and_changes_nothing(string path)
+    [InlineData("badge", true)]
+    [InlineData("row", true)]
+    [InlineData("confirm", true)]
+    [InlineData("row", false)]
+    public void Short_of_gems_every_buy_path_opens_the_gem_shop_and_changes_nothing(string path, bool online)
     {
         Prefs.SetInt(PrefKeys.PlayerGems, 4);
         OpenMap(20, "startBoost1", PrefKeys.TutorialBoost1);
         NoticePopups.Ensure();
+        _game.Runtime.App.NetworkProbe = () => online;
         switch (path)
         {
             case "badge":
@@ -328,7 +333,9 @@ public sealed class BoostTests : IDisposable
                 break;
         }
 
-        Assert.True(PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
+        // Offline the shop cannot open; the notice says what is short.
+        Assert.Equal(online, TopBarMap.instance!.gemPopup!.ActiveSelf);
+        Assert.Equal(!online, PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
         Assert.Equal(0, GameConstan.GetNumberNotFire());
         Assert.Equal(4, GameConstan.GetGem());
     }

@@ -18,9 +18,10 @@ public sealed class GameLaunch : IDisposable
     private int _programStarts;
 
     /// <param name="leaveOut">A scene this build lacks (to see how the game copes without it).</param>
-    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null, int? leaveOut = null)
+    /// <param name="offline">As --offline: no network, whatever this machine has.</param>
+    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null, int? leaveOut = null, bool offline = false)
     {
-        Rt = new GameTestRuntime(devMode: devMode, beforeStart: beforeStart);
+        Rt = new GameTestRuntime(devMode: devMode, beforeStart: beforeStart, offline: offline);
         (_width, _height, _leaveOut) = (width, height, leaveOut);
         Wire();
     }
@@ -30,6 +31,14 @@ public sealed class GameLaunch : IDisposable
         Runtime.Screen.Resize(_width, _height);
         GameScenes.Register(Runtime.Scenes, _leaveOut);
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+    }
+
+    /// <summary>Closes the game's interstitial card, as a player would, when one is up; true when it was.</summary>
+    public bool CloseAdCard()
+    {
+        if (HouseAdCards.instance is not { IsDestroyed: false, interstitial: { ActiveSelf: true } card }) return false;
+        Tap(card.Transform.Find("Card/Close")!.GameObject);
+        return true;
     }
 
     /// <summary>A returning player: the map tour's level steps are behind them, so nothing dims the map.</summary>

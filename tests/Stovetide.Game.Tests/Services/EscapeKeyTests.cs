@@ -7,12 +7,13 @@ namespace Stovetide.Game.Tests.Services;
 /// <summary>Esc, one step at a time, on every screen: what it presses, and where it does nothing.</summary>
 public sealed class EscapeKeyTests
 {
-    public enum LevelCase { Playing, Paused, LeavePopup, GoalCard, SecondChance, NotEnoughGems }
+    public enum LevelCase { Playing, Paused, LeavePopup, GoalCard, SecondChance, GemShop, NotEnoughGems }
 
     [Theory]
     [InlineData(LevelCase.Playing, "Pause")]
     [InlineData(LevelCase.Paused, "Continue")]
     [InlineData(LevelCase.LeavePopup, "Stay")]
+    [InlineData(LevelCase.GemShop, "Close")]
     [InlineData(LevelCase.NotEnoughGems, "OK")]
     [InlineData(LevelCase.GoalCard, null)]
     [InlineData(LevelCase.SecondChance, null)]
@@ -29,7 +30,13 @@ public sealed class EscapeKeyTests
                 m.popupPause.GetComponent<PauseGameControll>()!.ClickBackMap();
                 break;
             case LevelCase.SecondChance: m._CusBuy.SetActive(true); break;
-            case LevelCase.NotEnoughGems: m.gemPopup.SetActive(true); break;
+            case LevelCase.GemShop: m.gemPopup.SetActive(true); break;
+            // The shop's own notice for a player short of gems while offline.
+            case LevelCase.NotEnoughGems:
+                NoticePopups.Ensure();
+                GameSetting.PopupNotEnoughGem();
+                Assert.True(PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
+                break;
         }
         s.Run(0.5f);
 
@@ -52,8 +59,11 @@ public sealed class EscapeKeyTests
             case LevelCase.SecondChance:
                 Assert.True(m._CusBuy.ActiveSelf);
                 break;
-            case LevelCase.NotEnoughGems:
+            case LevelCase.GemShop:
                 Assert.False(m.gemPopup.ActiveSelf);
+                break;
+            case LevelCase.NotEnoughGems:
+                Assert.False(PopupController.instance!.popupNoEnoughGem!.ActiveSelf);
                 break;
         }
     }

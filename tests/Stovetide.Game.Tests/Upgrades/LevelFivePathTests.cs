@@ -57,6 +57,9 @@ public sealed class LevelFivePathTests : IDisposable
         _game.Run(0.5f);
         if (GameManage.instance.IsAlive() && GameManage.instance!.PopupStarterPack.ActiveInHierarchy)
             _game.Tap(GameManage.instance.PopupStarterPack.Transform.Find("Card/Later")!.GameObject);
+        _game.Run(0.2f);
+        // The chain's last step may bring an interstitial, which holds the way to the map until it is closed.
+        _game.CloseAdCard();
         _game.Run(GameConstan.time_run_animation_loading + 0.5f);
         Assert.Equal(GameConstan.id_scene_map, _game.ActiveIndex);
         Assert.Equal(level + 1, _game.Prefs.GetInt("Levels", 1));

@@ -73,22 +73,30 @@ public sealed class UpgradeScreenTests : IDisposable
     }
 
     [Theory]
-    // The third round pan costs 450 coins and 3 gems.
-    [InlineData(450, 2, "NotEnoughCoin")]
-    [InlineData(451, 2, "NotEnoughGem")]
-    [InlineData(449, 3, "NotEnoughCoin")]
-    public void A_purchase_short_of_coins_or_gems_takes_nothing_and_names_what_is_missing(int coins, int gems, string notice)
+    // The third round pan costs 450 coins and 3 gems. Offline the shop cannot open and the notice says what is short.
+    [InlineData(450, 2, "CoinShop", true)]
+    [InlineData(451, 2, "GemShop", true)]
+    [InlineData(449, 3, "CoinShop", true)]
+    [InlineData(451, 2, "NotEnoughGem", false)]
+    [InlineData(449, 3, "NotEnoughCoin", false)]
+    public void A_purchase_short_of_coins_or_gems_takes_nothing_and_opens_the_shop_for_what_is_missing(int coins, int gems, string shown, bool online)
     {
         _s.Prefs.SetInt("Pan1", 2);
         _s.Open(level: 14, coins, gems);
+        _s.Game.Runtime.App.NetworkProbe = () => online;
         _s.TapItem("RoundPan");
         _s.Buy();
 
         Assert.Equal(2, _s.Prefs.GetInt("Pan1"));
         Assert.Equal((coins, gems), (GameConstan.GetCoin(), GameConstan.GetGem()));
         var controller = PopupController.instance!;
-        Assert.Equal(notice == "NotEnoughCoin", controller.popupNoEnoughCoin!.ActiveSelf);
-        Assert.Equal(notice == "NotEnoughGem", controller.popupNoEnoughGem!.ActiveSelf);
+        var (coinShop, gemShop) = (_s.Info.buyCoin!, _s.Info.buyGem!);
+        Assert.False(coinShop.GetComponent<BuyCoinGem>()!.isGemPopup);
+        Assert.True(gemShop.GetComponent<BuyCoinGem>()!.isGemPopup);
+        Assert.Equal(shown == "CoinShop", coinShop.ActiveSelf);
+        Assert.Equal(shown == "GemShop", gemShop.ActiveSelf);
+        Assert.Equal(shown == "NotEnoughCoin", controller.popupNoEnoughCoin!.ActiveSelf);
+        Assert.Equal(shown == "NotEnoughGem", controller.popupNoEnoughGem!.ActiveSelf);
         Assert.True(_s.Popup.ActiveSelf);
     }
 

@@ -3,7 +3,7 @@ using Stovetide.Engine;
 
 namespace Stovetide.Game;
 
-/// <summary>The level's popups: missions, second chances, not enough gems, pause and leave, the end screens and the starter pack.</summary>
+/// <summary>The level's popups: missions, second chances, pause and leave, the end screens, the starter pack and the shops.</summary>
 internal static class LevelPopups
 {
     public static void Build(Transform canvas, GameManage manage, TopBar bar, DataResources art)
@@ -19,10 +19,6 @@ internal static class LevelPopups
         manage._CusBuy = BuilderKit.BlocksEscape(EndScreensBuilder.SecondChance(canvas, manage, art, extraTime: false));
         manage._CusBuyTime = BuilderKit.BlocksEscape(EndScreensBuilder.SecondChance(canvas, manage, art, extraTime: true));
 
-        var (gems, gemsCard) = BuilderKit.Popup("GemPopup", canvas, 1000, 560, "Not enough gems", 84);
-        BuilderKit.Label("Message", gemsCard.Transform, "You need 2 gems for that.", 0, 20, 56, Palette.Charcoal, 900);
-        BuilderKit.ClosesOnEscape(BuilderKit.Button("OK", gemsCard.Transform, "OK", 0, -170, () => gems.SetActive(false)), gems);
-        manage.gemPopup = gems;
 
         manage.popupPause = Pause(canvas, manage, art);
 
@@ -36,22 +32,30 @@ internal static class LevelPopups
         var offer = pack.AddComponent<StarterPackControler>();
         BuilderKit.ClosesOnEscape(BuilderKit.Button("Later", packCard.Transform, "Later", 0, -230, offer.closeStarterPack, Palette.Sky), pack);
         manage.PopupStarterPack = pack;
+
+        // Over every other popup: the second chances and the leave popup send a player short of gems here.
+        var shops = ShopsBuilder.Build(canvas, art);
+        manage.gemPopup = shops.Gem.GameObject;
+        manage._CusBuy.GetComponent<NeedBuyCus>()!.gemPopup = shops.Gem.GameObject;
+        manage._CusBuyTime.GetComponent<NeedBuyCus>()!.gemPopup = shops.Gem.GameObject;
+        manage.popupPause.GetComponent<PauseGameControll>()!.lostHeart.GetComponent<LostHeart>()!.popUpGem = shops.Gem.GameObject;
     }
 
     private static GameObject Pause(Transform canvas, GameManage manage, DataResources art)
     {
-        var (root, card) = BuilderKit.Popup("PausePopup", canvas, 1000, 940, "Paused");
+        var (root, card) = BuilderKit.Popup("PausePopup", canvas, 1200, 1200, "Paused");
         var pause = root.AddComponent<PauseGameControll>();
-        pause.titleLevel = BuilderKit.Label("Level", card.Transform, "Level", 0, 250, 64, Palette.Charcoal, 800);
-        BuilderKit.ClosesOnEscape(BuilderKit.Button("Continue", card.Transform, "Continue", 0, 90, () =>
+        pause.titleLevel = BuilderKit.Label("Level", card.Transform, "Level", 0, 390, 64, Palette.Charcoal, 800);
+        ServicesBuilder.VolumeSliders(card.Transform, 0, 250);
+        BuilderKit.ClosesOnEscape(BuilderKit.Button("Continue", card.Transform, "Continue", 0, -60, () =>
         {
             manage.ResumeGame();
             pause.ContinusGame();
         }, width: 520), root);
-        BuilderKit.Button("Restart", card.Transform, "Restart", 0, -90, pause.ResetGame, Palette.Mustard, 520);
-        BuilderKit.Button("Map", card.Transform, "Map", 0, -270, pause.ClickBackMap, Palette.Sky, 520);
+        BuilderKit.Button("Restart", card.Transform, "Restart", 0, -235, pause.ResetGame, Palette.Mustard, 520);
+        BuilderKit.Button("Map", card.Transform, "Map", 0, -410, pause.ClickBackMap, Palette.Sky, 520);
         // The music plays when the level starts: the speaker shows on.
-        BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_on, 400, 380, manage.toggleMusic, new Vector2(150, 150));
+        BuilderKit.IconButton("ButtonSound", root.Transform, art.sound_btn_on, 470, 470, manage.toggleMusic, new Vector2(150, 150));
 
         pause.lostHeart = HeartsBuilder.LeaveLevelPopup(canvas, manage);
         return root;

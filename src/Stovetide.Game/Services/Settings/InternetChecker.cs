@@ -1,0 +1,54 @@
+using System.Net.NetworkInformation;
+using Stovetide.Engine;
+
+namespace Stovetide.Game;
+
+/// <summary>A quick look at whether the internet answers: a ping with 2 s to come back. It only writes a log line.</summary>
+public sealed class InternetChecker : Behaviour
+{
+    public const bool allowCarrierDataNetwork = false;
+    public string pingAddress = "8.8.8.8";
+    public const float waitingTime = 2f;
+
+    private Task<PingReply>? _ping;
+    private float _started;
+
+    /// <summary>What the probe said: null while waiting.</summary>
+    public bool? Reachable { get; private set; }
+
+    protected override void Start()
+    {
+        if (Application.InternetReachability != NetworkReachability.ReachableViaLocalAreaNetwork)
+        {
+            Done(false);
+            return;
+        }
+        try
+        {
+            _ping = new Ping().SendPingAsync(pingAddress, (int)(waitingTime * 1000));
+            _started = Time.UnscaledElapsed;
+        }
+        catch (Exception e) when (e is PingException or InvalidOperationException or ArgumentException)
+        {
+            Done(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_ping == null) return;
+        if (_ping.IsCompleted)
+        {
+            Done(_ping.IsCompletedSuccessfully && _ping.Result.Status == IPStatus.Success);
+            return;
+        }
+        if (Time.UnscaledElapsed - _started >= waitingTime) Done(false);
+    }
+
+    private void Done(bool ok)
+    {
+        _ping = null;
+        Reachable = ok;
+        Log.Info(ok ? "Internet is available! ;)" : "No Internet :(");
+    }
+}
