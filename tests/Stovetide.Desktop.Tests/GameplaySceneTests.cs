@@ -15,6 +15,7 @@ public sealed class GameplaySceneTests(WindowFixture window)
         using var test = new TestRuntime();
         var runtime = test.Runtime;
         WindowShots.StartGame(runtime);
+        WindowShots.ToursSeen(runtime);
         runtime.Scenes.Load(LevelLaunch.Prepare(12));
         GameSetting.ListTimeCusRandom = [1f, 1f];
         for (int i = 0; i < 60 * 40 && GameManage.instance!.Background.GetComponentsInChildren<PlayerController>().Count(c => c.isOrder) < 4; i++)

@@ -106,6 +106,7 @@ public sealed class RealInputTests(WindowFixture window)
             var renderer = window.Renderer;
             GameSetting._gameState = GameSetting.GameState.isPlaying;
             WindowShots.StartGame(Runtime);
+            WindowShots.ToursSeen(Runtime);
             _input = polled ? new PointerInput(null, "polled once a frame") : PointerInput.ForWindow();
             Assert.True(polled || _input.CatchesEveryPress, _input.Route);
             _host = new GameHost(Runtime, renderer, _input, scripted: true);

@@ -66,7 +66,11 @@ public sealed class SavingTests : IDisposable
         var (code, _, stderr) = BuiltProgram.Run("--data-dir", file, "--screenshot", png, "--frames", "600");
         Assert.True(code == 0, stderr);
         Assert.True(File.Exists(png));
-        var said = stderr.Split('\n').Where(l => l.StartsWith("[Error]") || l.StartsWith("[Warning] No log")).ToArray();
+        var lines = stderr.Split('\n');
+        // Analytics has its own say about the same folder, once.
+        Assert.Single(lines, l => l.StartsWith("[Error] Could not resolve all analytics dependencies", StringComparison.Ordinal));
+        var said = lines.Where(l => (l.StartsWith("[Error]") && !l.Contains("analytics dependencies", StringComparison.Ordinal))
+            || l.StartsWith("[Warning] No log")).ToArray();
         Assert.Equal($"[Error] Progress cannot be saved: {file} is a file, not a folder. The game runs, but nothing is kept when it closes.", Assert.Single(said));
         Assert.Equal("x", File.ReadAllText(file));
     }

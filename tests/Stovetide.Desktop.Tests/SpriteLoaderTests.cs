@@ -130,6 +130,43 @@ public sealed class SpriteLoaderTests(WindowFixture window)
         Assert.Null(land.Sprite.TextureHandle);
     }
 
+    [Fact]
+    public void A_hidden_popup_goes_up_on_the_frame_it_is_first_shown_and_a_small_hidden_part_with_the_scene()
+    {
+        var renderer = window.Renderer;
+        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+        using var test = new TestRuntime();
+        var disc = Build()[0];
+        var popup = new GameObject("Popup");
+        var cards = new List<EngineImage>();
+        for (int i = 0; i < SceneSprites.SmallestDeferred; i++)
+        {
+            var card = new GameObject("Card" + i).AddComponent<EngineImage>();
+            card.Sprite = Sprite.Solid("test.card" + i, new Engine.Color(0.1f, 0.8f, 0.2f, 1f), new Vector2(100, 100));
+            card.Size = new Vector2(200, 200);
+            card.Transform.SetParent(popup.Transform, false);
+            card.Transform.LocalPosition = new Vector3(300 + i * 10, 0, 0);
+            cards.Add(card);
+        }
+        popup.SetActive(false);
+        var coin = new GameObject("Coin").AddComponent<EngineImage>();
+        coin.Sprite = Sprite.Solid("test.coin", Engine.Color.White, new Vector2(40, 40));
+        coin.GameObject.SetActive(false);
+
+        GameHost.Present(test.Runtime, renderer);
+        Assert.NotNull(disc.Sprite!.TextureHandle);
+        Assert.NotNull(coin.Sprite.TextureHandle);
+        Assert.All(cards, c => Assert.Null(c.Sprite!.TextureHandle));
+
+        popup.SetActive(true);
+        CapturedFrame? shot = null;
+        var log = Logged(() => shot = GameHost.Present(test.Runtime, renderer, capture: true));
+        Assert.All(cards, c => Assert.NotNull(c.Sprite!.TextureHandle));
+        Assert.Contains(log, l => l.Contains("\"Popup\" shown") && l.Contains($"{cards.Count} sprite(s) on 1 page(s)"));
+        var green = shot!.At(660, 384);
+        Assert.True(green.g > 180 && green.r < 80, $"the popup is drawn on the frame it is first shown: {green}");
+    }
+
     /// <summary>How far, in canvas units, the disc's rim takes to go from clear to solid along its middle row, read back from the GPU.</summary>
     private static unsafe double EdgeWidth(SpriteTexture t)
     {

@@ -21,6 +21,15 @@ internal static class WindowShots
         GameContent.EnsureLoaded();
     }
 
+    /// <summary>Stores every in-level tour as seen, so a level opens straight onto its customers.</summary>
+    public static void ToursSeen(GameRuntime runtime)
+    {
+        for (int level = 1; level <= 15; level++)
+            if (TutorialController.KeyOf(level) is { } key) runtime.Prefs.SetInt(key, 1);
+        runtime.Prefs.SetInt(PrefKeys.TutorialGrill, 1);
+        runtime.Prefs.SetInt(PrefKeys.TutorialRib, 1);
+    }
+
     /// <summary>Steps and draws <paramref name="settle"/> frames, then captures one and keeps it under screenshots/.</summary>
     public static CapturedFrame Draw(GameRuntime runtime, SceneRenderer renderer, string file, int settle)
     {

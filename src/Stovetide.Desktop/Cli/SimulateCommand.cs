@@ -39,7 +39,7 @@ internal static class SimulateCommand
         try
         {
             // Each level gets its own runtime, so it starts from the state a new process would.
-            using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dataDir, Seed = seed, LogToConsole = false });
+            using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dataDir, Seed = seed, LogToConsole = false, ThrowawayData = ownFolder });
             // A result that cannot be stored would report progress the player never gets.
             if (runtime.Prefs.SaveProblem is { } why)
             {

@@ -6,13 +6,17 @@ namespace Stovetide.Desktop.Rendering;
 /// <summary>
 /// One texture holding many sprites side by side, so a scene draws in few batches. Sprites are placed on shelves
 /// with a gutter around each that repeats its edge pixels: filtering at a sprite's border sees the sprite, never a
-/// neighbour. Pixels are stored premultiplied, so filtering and mipmaps never darken soft edges.
+/// neighbour. Every sprite starts on a multiple of <see cref="Align"/> pixels and keeps that much room on each side,
+/// so its first mipmaps hold the same texels wherever it is placed: a sprite draws the same on any page, whichever
+/// sprites share it. Pixels are stored premultiplied, so filtering and mipmaps never darken soft edges.
 /// </summary>
 internal sealed class AtlasPage
 {
     public const int Size = 2048;
-    /// <summary>Gutter around each sprite, in pixels.</summary>
-    public const int Gutter = 2;
+    /// <summary>Gutter around each sprite, in pixels: as wide as <see cref="Align"/>, so the second mipmap's border texel is the gutter's.</summary>
+    public const int Gutter = 4;
+    /// <summary>Sprites and their slots start on multiples of this: the mipmaps down to a quarter of the size are placement-free.</summary>
+    public const int Align = 4;
 
     public readonly record struct Placement(Sprite Sprite, int X, int Y, int Width, int Height);
 
@@ -42,7 +46,7 @@ internal sealed class AtlasPage
         foreach (int i in order)
         {
             var (sprite, w, h) = items[i];
-            int gw = w + 2 * Gutter, gh = h + 2 * Gutter;
+            int gw = RoundUp(w) + 2 * Gutter, gh = RoundUp(h) + 2 * Gutter;
             if (gw > Size || gh > Size)
             {
                 pages.Add((gw, gh, [new Placement(sprite, Gutter, Gutter, w, h)]));
@@ -63,9 +67,11 @@ internal sealed class AtlasPage
         // leave half of it empty otherwise, and an empty texel costs as much memory as a painted one.
         for (int p = 0; p < pages.Count; p++)
             if (pages[p].height == 0)
-                pages[p] = (pages[p].placed.Max(pl => pl.X + pl.Width + Gutter), pages[p].placed.Max(pl => pl.Y + pl.Height + Gutter), pages[p].placed);
+                pages[p] = (pages[p].placed.Max(pl => pl.X + RoundUp(pl.Width) + Gutter), pages[p].placed.Max(pl => pl.Y + RoundUp(pl.Height) + Gutter), pages[p].placed);
         return pages;
     }
+
+    private static int RoundUp(int n) => (n + Align - 1) / Align * Align;
 
     /// <summary>Copies one sprite's straight-alpha pixels into the page image, premultiplied, with its gutter.</summary>
     public static void Blit(byte[] page, int pageWidth, in Placement at, byte[] rgba)

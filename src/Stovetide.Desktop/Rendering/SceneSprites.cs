@@ -6,25 +6,69 @@ using EngineImage = Stovetide.Engine.Image;
 namespace Stovetide.Desktop.Rendering;
 
 /// <summary>
-/// The sprites a scene can show: those of every image in its graph, shown or hidden, and those its components hold
-/// ready to swap in (a sprite or a list of sprites in a field, or in a small record of sprites such as a customer's
-/// poses), in the live scene, the objects kept across loads and the templates that clones are made from. Records that
-/// hold other records (a whole catalogue) are not walked: a component that keeps one picks from it as it plays, and
-/// what it picks is painted when first drawn.
+/// The sprites a scene shows as it opens: those of every image in the shown part of its graph, and those its components
+/// hold ready to swap in (a sprite or a list of sprites in a field, or in a small record of sprites such as a customer's
+/// poses), in the live scene and the objects kept across loads, and everything in the templates that clones are made
+/// from. A part of the graph that starts hidden with sprites enough for a page of their own (a popup, a shop) is left
+/// out and named instead, so its sprites can go up when it is first shown. Records that hold other records (a whole catalogue) are not walked: a
+/// component that keeps one picks from it as it plays, and what it picks is painted when first drawn.
 /// </summary>
 internal static class SceneSprites
 {
     private static readonly Dictionary<Type, FieldInfo[]> SpriteFields = new();
     private static readonly Dictionary<Type, FieldInfo[]> RecordFields = new();
 
-    public static HashSet<Sprite> Of(SceneDirector scenes)
+    /// <summary>A hidden part with fewer new sprites than this goes up with what is shown: a page load of its own would cost more than it saves.</summary>
+    public const int SmallestDeferred = 3;
+
+    /// <summary>The sprites the scene shows at once; the roots of the parts that start hidden go into <paramref name="hidden"/>.</summary>
+    public static HashSet<Sprite> Of(SceneDirector scenes, List<GameObject> hidden)
     {
         var found = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
-        foreach (var scene in new[] { scenes.ActiveScene, scenes.Persistent, scenes.Templates })
+        var parts = new List<GameObject>();
+        foreach (var scene in new[] { scenes.ActiveScene, scenes.Persistent })
             foreach (var root in scene.GetRootGameObjects())
-                foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
-                    Collect(c, found);
+                Walk(root, found, parts);
+        // Templates are never shown themselves; their clones appear at any moment, so they go up with the scene.
+        foreach (var root in scenes.Templates.GetRootGameObjects())
+            foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
+                Collect(c, found);
+        Settle(parts, found, hidden);
         return found;
+    }
+
+    /// <summary>The sprites of <paramref name="go"/> and its shown descendants; the hidden ones' roots go into <paramref name="hidden"/>.</summary>
+    public static void Shown(GameObject go, HashSet<Sprite> into, List<GameObject> hidden)
+    {
+        var parts = new List<GameObject>();
+        Walk(go, into, parts);
+        Settle(parts, into, hidden);
+    }
+
+    private static void Walk(GameObject go, HashSet<Sprite> into, List<GameObject> parts)
+    {
+        if (!go.ActiveSelf)
+        {
+            parts.Add(go);
+            return;
+        }
+        foreach (var c in go.GetComponents<Component>()) Collect(c, into);
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).GameObject, into, parts);
+    }
+
+    /// <summary>Small hidden parts (a pooled effect, a coin) join what is shown; larger ones wait in <paramref name="hidden"/>.</summary>
+    private static void Settle(List<GameObject> parts, HashSet<Sprite> into, List<GameObject> hidden)
+    {
+        var own = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        foreach (var part in parts)
+        {
+            own.Clear();
+            foreach (var c in part.GetComponentsInChildren<Component>(includeInactive: true)) Collect(c, own);
+            own.ExceptWith(into);
+            if (own.Count >= SmallestDeferred) hidden.Add(part);
+            else into.UnionWith(own);
+        }
     }
 
     private static void Collect(Component c, HashSet<Sprite> into)

@@ -11,7 +11,8 @@ namespace Stovetide.Desktop.Rendering;
 /// <summary>
 /// Puts on the GPU what a scene can show, when it is first shown: when a new scene is live, its sprites (see
 /// <see cref="SceneSprites"/>) are painted on all cores at the density the window needs, packed into atlas pages and
-/// uploaded before its first frame is drawn; pages no sprite of the new scene uses are freed. A sprite drawn that was
+/// uploaded before its first frame is drawn; pages no sprite of the new scene uses are freed. Parts of the scene that
+/// start hidden (popups, shops, tour steps) go up together on the first frame they are shown. A sprite drawn that was
 /// not found that way is painted the moment it is first drawn. When the window grows past the painted density,
 /// everything is painted again, sharper. Painted pages are kept in the content cache, so later starts read them.
 /// Sprites that load when near (<see cref="Sprite.LoadsWhenNear"/>) are left out of that: each gets a page of its own
@@ -29,6 +30,8 @@ internal sealed class SpriteLoader : IDisposable
     private readonly List<AtlasPage> _pages = new();
     private readonly ConditionalWeakTable<Sprite, string> _recipes = new();
     private readonly Dictionary<Sprite, Nearby> _near = new(ReferenceEqualityComparer.Instance);
+    // Parts of the scene that started hidden: their sprites go up on the first frame they are shown.
+    private readonly List<GameObject> _hidden = new();
     private Scene? _scene;
     private float _density;
     private int _frame;
@@ -78,7 +81,11 @@ internal sealed class SpriteLoader : IDisposable
         float want = DensityFor(runtime.Screen);
         bool grown = want > _density * 1.001f;
         LetGoOfFarOnes(everything: grown);
-        if (!grown && ReferenceEquals(runtime.Scenes.ActiveScene, _scene)) return;
+        if (!grown && ReferenceEquals(runtime.Scenes.ActiveScene, _scene))
+        {
+            LoadShown();
+            return;
+        }
         if (grown)
         {
             if (_density > 0f) Log.Info($"Art: the window grew; painting sprites again at {want:0.###} pixels per unit (was {_density:0.###})");
@@ -102,7 +109,8 @@ internal sealed class SpriteLoader : IDisposable
 
     private void LoadScene(SceneDirector scenes)
     {
-        var wanted = SceneSprites.Of(scenes);
+        _hidden.Clear();
+        var wanted = SceneSprites.Of(scenes, _hidden);
         wanted.RemoveWhere(s => s.LoadsWhenNear);
         for (int i = _pages.Count - 1; i >= 0; i--)
         {
@@ -111,13 +119,39 @@ internal sealed class SpriteLoader : IDisposable
             page.Release();
             _pages.RemoveAt(i);
         }
-        var missing = wanted.Where(s => !(s.TextureHandle is SpriteTexture t && (t.Density >= _density || t.Density >= s.Density))).ToList();
+        var missing = wanted.Where(NeedsTexture).ToList();
         if (missing.Count == 0) return;
         Load(missing, $"scene {scenes.ActiveScene.BuildIndex} \"{scenes.ActiveScene.Name}\"");
         // The page buffers and what the painters left are garbage now, most of it large: hand it back before the
         // scene plays, so its own allocations do not pile up on top of it.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    private bool NeedsTexture(Sprite s) => !(s.TextureHandle is SpriteTexture t && (t.Density >= _density || t.Density >= s.Density));
+
+    /// <summary>
+    /// Puts up, together, the sprites of every part that started hidden and is shown now, before the frame that first
+    /// draws it (a popup's first frame is its smallest, so the short load hides behind its grow-in).
+    /// </summary>
+    private void LoadShown()
+    {
+        List<GameObject>? shown = null;
+        for (int i = _hidden.Count - 1; i >= 0; i--)
+        {
+            var go = _hidden[i];
+            if (go.IsDestroyed) _hidden.RemoveAt(i);
+            else if (go.ActiveInHierarchy)
+            {
+                _hidden.RemoveAt(i);
+                (shown ??= new()).Add(go);
+            }
+        }
+        if (shown == null) return;
+        var wanted = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        foreach (var go in shown) SceneSprites.Shown(go, wanted, _hidden);
+        var missing = wanted.Where(s => !s.LoadsWhenNear && NeedsTexture(s)).ToList();
+        if (missing.Count > 0) Load(missing, $"\"{shown[0].Name}\" shown" + (shown.Count > 1 ? $" with {shown.Count - 1} more" : ""));
     }
 
     private unsafe void Load(IReadOnlyList<Sprite> sprites, string what)
@@ -180,7 +214,7 @@ internal sealed class SpriteLoader : IDisposable
     private string PageKey(List<AtlasPage.Placement> placed, float density)
     {
         var sb = new StringBuilder();
-        sb.Append(density).Append(';').Append(AtlasPage.Gutter).Append(';');
+        sb.Append(density).Append(';').Append(AtlasPage.Gutter).Append(',').Append(AtlasPage.Align).Append(';');
         foreach (var at in placed)
             sb.Append(_recipes.GetValue(at.Sprite, s => SpriteRecipe.Of(s, MathF.Min(density, s.Density))))
               .Append('@').Append(at.X).Append(',').Append(at.Y).Append(',').Append(at.Width).Append(',').Append(at.Height).Append(';');

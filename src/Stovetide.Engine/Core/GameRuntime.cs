@@ -50,6 +50,7 @@ public sealed class GameRuntime : IDisposable
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         App = new ApplicationInfo(options) { DataFolderProblem = folderProblem };
         Prefs = PreferenceStore.Open(App.PersistentDataPath, folderProblem);
+        Prefs.FlushesToDisk = !options.ThrowawayData;
         Resources = new TextResources(options.ContentRoot ?? App.DataPath);
         Audio = new AudioSystem();
         Scenes.SceneLoaded += _ => Audio.OnSceneLoaded();

@@ -15,4 +15,9 @@ public sealed record RuntimeOptions
     /// <summary>Write the log to a file in the data folder as well as the console.</summary>
     public bool LogToFile { get; init; }
     public bool LogToConsole { get; init; } = true;
+    /// <summary>
+    /// The data folder is deleted when the run ends (a headless simulation's own folder): saves still replace the file
+    /// whole, but do not wait for the disk to confirm them.
+    /// </summary>
+    public bool ThrowawayData { get; init; }
 }

@@ -22,6 +22,11 @@ public sealed class KitchenBot
     private float _untilNext;
     private PlayerController? _focus;
     private GameObject? _secondTap;
+    /// <summary>The tour panel in view, its step and when the player has read it.</summary>
+    private GameObject? _panel;
+    private int _panelStep = -1;
+    private float _readUntil;
+    private const float ReadSeconds = 1f;
 
     // Scratch, reused every decision.
     private readonly int[] _wanted = new int[Codes];
@@ -80,6 +85,7 @@ public sealed class KitchenBot
 
     private bool Act(KitchenView v)
     {
+        if (FollowTour(out bool acted)) return acted;
         if (_secondTap != null)
         {
             var plate = _secondTap;
@@ -103,6 +109,41 @@ public sealed class KitchenBot
             || Buns(v)
             || Fries(v)
             || (Skilled && (ClearUselessPlate(v, 0) || ClearUselessPlate(v, 1)));
+    }
+
+    // ---- a tour's panels ----
+
+    /// <summary>
+    /// While a tour's panel shows, the player does what it says: taps the hand's target (twice where the panel asks for
+    /// two taps), presses the panel's button, or waits. False when no panel shows and the kitchen is the player's.
+    /// </summary>
+    private bool FollowTour(out bool acted)
+    {
+        acted = false;
+        var tour = LevelTour.Live;
+        var panel = tour?.ShownPanel;
+        if (tour == null || panel == null) return false;
+        // A new panel is read before it is followed.
+        if (panel != _panel || tour.Current != _panelStep)
+        {
+            _panel = panel;
+            _panelStep = tour.Current;
+            _readUntil = Time.Elapsed + ReadSeconds;
+        }
+        if (Time.Elapsed < _readUntil) return true;
+        if (tour.HandTarget is { } target)
+        {
+            Tap(target);
+            // The unwanted burger goes in the bin on a second quick tap.
+            if (target.GetComponent<ServableDish>() is { } dish && dish == tour.dishCopy) Tap(target);
+            acted = true;
+        }
+        else if (panel.GetComponentInChildren<Button>() is { } button)
+        {
+            Tap(button.GameObject);
+            acted = true;
+        }
+        return true;
     }
 
     // ---- what the customers want ----

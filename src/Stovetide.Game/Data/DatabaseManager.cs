@@ -86,12 +86,15 @@ public sealed class DatabaseManager : Behaviour
         timeInitCusDatabase = LoadData<TimeInitCus>(pathTimeInitCus, str_TimeInitCus, true);
         ugradeDatabase = LoadData<Upgrade>(pathUpgrade, str_Upgrade, true);
         ugradeRestaurant2Database = LoadData<Upgrade>(pathUpgradeRestaurant2, str_UpgradeRestaurant2, true);
+        // The tables copied in on a first start go to disk in one write.
+        GameRuntime.Current.Prefs.Save();
         _loaded = true;
     }
 
     /// <summary>
     /// The rows of a table. With <paramref name="savePlayerPref"/> the shipped text is copied under
-    /// <paramref name="nameData"/> the first time, and the saved copy is read from then on.
+    /// <paramref name="nameData"/> the first time (into the store; <see cref="GetData"/> saves it), and the saved copy is
+    /// read from then on.
     /// </summary>
     /// <exception cref="GameDataException">The shipped table is missing or does not read.</exception>
     public T[] LoadData<T>(string stPath, string nameData, bool savePlayerPref = false)
@@ -118,7 +121,6 @@ public sealed class DatabaseManager : Behaviour
         var (text, rows) = ReadShipped<T>(stPath);
         prefs.SetInt(marker, 1);
         prefs.SetString(nameData, text);
-        prefs.Save();
         return rows;
     }
 

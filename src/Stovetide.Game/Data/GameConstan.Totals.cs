@@ -104,10 +104,20 @@ public static partial class GameConstan
     /// <summary>Moves the mission counter; a change that would make it negative is ignored.</summary>
     public static void setNumberMission(int number)
     {
-        int n = getNumberMission() + number;
-        if (n < 0) return;
-        Prefs.SetInt(PrefKeys.MissionDone, n);
+        if (!MoveMissionCount(number)) return;
         Prefs.Save();
-        GameSession.Current.Flags.MissionCountChanged?.Invoke();
+        MissionCountMoved();
     }
+
+    /// <summary>Moves the mission counter in memory only, for a caller that saves it with other changes; false when it would go negative.</summary>
+    internal static bool MoveMissionCount(int number)
+    {
+        int n = getNumberMission() + number;
+        if (n < 0) return false;
+        Prefs.SetInt(PrefKeys.MissionDone, n);
+        return true;
+    }
+
+    /// <summary>Tells the badges that the mission counter moved, once it is saved.</summary>
+    internal static void MissionCountMoved() => GameSession.Current.Flags.MissionCountChanged?.Invoke();
 }

@@ -35,10 +35,13 @@ public static class MissionProgress
         {
             if (ShowsCompleted(row) || Reached(row) || Kind(row) != kind) continue;
             row.CUR_RESULT = (int)Math.Min((long)row.CUR_RESULT + amount, row.FINISH_RESULT);
-            if (Reached(row)) reached |= CountOnce(row);
+            if (Reached(row)) reached |= MarkReady(row);
         }
-        // A mission counted as ready must never be read back below its goal, or it could not be claimed.
-        if (reached) Database.SaveMissions();
+        if (!reached) return;
+        // A mission counted as ready must never be read back below its goal, or it could not be claimed: the table,
+        // the mark and the counter go to disk in one write.
+        Database.SaveMissions();
+        GameConstan.MissionCountMoved();
     }
 
     /// <summary>A dish served: drinks and the main dishes of the restaurant it was served in.</summary>
@@ -54,9 +57,19 @@ public static class MissionProgress
     /// </summary>
     public static bool CountOnce(Mission row)
     {
-        if (GameRuntime.Current.Prefs.HasKey(row.NAME)) return false;
-        GameConstan.isSaveSomeThing(row.NAME);
-        GameConstan.setNumberMission(1);
+        if (!MarkReady(row)) return false;
+        GameRuntime.Current.Prefs.Save();
+        GameConstan.MissionCountMoved();
+        return true;
+    }
+
+    // Stores the mark and moves the counter, unsaved: the caller saves them.
+    private static bool MarkReady(Mission row)
+    {
+        var prefs = GameRuntime.Current.Prefs;
+        if (prefs.HasKey(row.NAME)) return false;
+        prefs.SetString(row.NAME, row.NAME);
+        GameConstan.MoveMissionCount(1);
         return true;
     }
 

@@ -68,6 +68,19 @@ public static class PrefKeys
     public const string TutorialCheese = "TutorialCheese";
     public const string TutorialDay1 = "TutorialDay1";
     public const string TutorialDay2 = "TutorialDay2";
+    public const string TutorialHotdog = "TutorialHotdog";
+    public const string TutorialTimer = "TutorialTimer";
+    public const string TutorialHeart = "TutorialHeart";
+    public const string TutorialKetchup = "TutorialKetchup";
+    public const string TutorialTomato = "TutorialTomato";
+    public const string TutorialFry = "TutorialFry";
+    public const string TutorialLecture = "TutorialLecture";
+    public const string TutorialCustomerHungry = "TutorialCustomerHungry";
+    public const string TutorialGem = "TutorialGem";
+    public const string TutorialItemBurn = "TutorialItemBurn";
+    public const string TutorialBin = "TutorialBin";
+    public const string TutorialGrill = "TutorialGrill";
+    public const string TutorialRib = "TutorialRib";
 
     // Sound settings
     public const string VolumeSound = "volumSound";
@@ -134,4 +147,6 @@ public static class PrefKeys
     public const string LikeFB = "LikeFB";
     public const string Twitter = "Twitter";
     public const string FBLogin = "FBLogin";
+    /// <summary>How many friends the free offers' invitation has reached so far.</summary>
+    public const string FacebookInvitesSent = "FacebookInvitesSent";
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Stovetide.Engine;
 
 namespace Stovetide.Game;
@@ -14,6 +15,9 @@ public sealed class FreeCoinGem : Behaviour
     public const int OfferCoins = 100, OfferGems = 2;
     public const int VideoCoins = 100, VideoGems = 1;
     public const float WaitMinutes = 5f;
+    public const int ConnectReward = 150;
+    public const string ConnectFirst = "Please connect to Facebook first";
+    public const string InviteMessage = "Cook in Kettlerun!", InviteTitle = "Invite";
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -26,17 +30,20 @@ public sealed class FreeCoinGem : Behaviour
     public GameObject? panelGemFree, panelCoinFree;
     public RewardPopUp? reWardPopUp;
     public Button? watchVideoCoinButton, watchVideoGemButon;
-    public Button? coinFBLikeButton, gemFBLikeButton, coinTwitterButton, gemTwitterButton, connectFBButton;
+    public Button? coinFBLikeButton, gemFBLikeButton, coinTwitterButton, gemTwitterButton, connectFBButton, inviteFBButton;
     public GameObject? PopUpMS;
     public Text? ConTentMessage;
     public Text? TimeWatchAds;
     public DateTime timeToWatchNextAd;
     public float _timeWatchAds = WaitMinutes;
     public double timeLeft;
+    /// <summary>The game's page is up; its answer is read when the player is back.</summary>
+    public bool fbPageOpened;
 
     private int _shown = -1;
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
+    private static ISocialService Social => SocialNetwork.Service;
 
     protected override void OnEnable()
     {
@@ -101,6 +108,144 @@ public sealed class FreeCoinGem : Behaviour
         Prefs.SetInt(PrefKeys.Twitter, 1);
         Prefs.Save();
         ShowReward(coinChoose ? OfferCoins : OfferGems, video: false);
+    }
+
+    /// <summary>Like the game's page: only when logged in; paid once the player's likes hold the page.</summary>
+    public void FBLike()
+    {
+        if (Prefs.HasKey(PrefKeys.LikeFB) || fbPageOpened) return;
+        SoundManager.instance.SoundButtonClick();
+        if (!Social.IsLoggedIn)
+        {
+            PopUpMS?.SetActive(true);
+            if (ConTentMessage != null)
+            {
+                ConTentMessage.GameObject.SetActive(true);
+                ConTentMessage.Value = ConnectFirst;
+            }
+            return;
+        }
+        fbPageOpened = true;
+        SocialNetwork.Start(() => Social.OpenGamePage(_ => BackFromPage()));
+    }
+
+    private void BackFromPage()
+    {
+        if (!fbPageOpened || IsDestroyed) return;
+        fbPageOpened = false;
+        Social.Api("/me/likes?fields=id", "GET", null, APICallback);
+    }
+
+    public void APICallback(SocialAnswer answer)
+    {
+        if (IsDestroyed || !answer.Ok || Prefs.HasKey(PrefKeys.LikeFB)) return;
+        if (!LikesGamePage(answer.Text!)) return;
+        Prefs.SetInt(PrefKeys.LikeFB, 1);
+        Prefs.Save();
+        Disable(coinFBLikeButton);
+        Disable(gemFBLikeButton);
+        ShowReward(coinChoose ? OfferCoins : OfferGems, video: false);
+    }
+
+    private static bool LikesGamePage(string text)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (!doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Array) return false;
+            foreach (var page in data.EnumerateArray())
+                if (page.ValueKind == JsonValueKind.Object && page.TryGetProperty("id", out var id)
+                    && id.ValueKind == JsonValueKind.String && id.GetString() == Constants.AppID)
+                    return true;
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Likes answer unreadable: " + e.Message);
+        }
+        return false;
+    }
+
+    /// <summary>Connect the social account: once logged in, the tab's currency, once.</summary>
+    public void FBLogin()
+    {
+        SoundManager.instance.SoundButtonClick();
+        SocialNetwork.Start(() =>
+        {
+            if (Social.IsLoggedIn) { Invite(); return; }
+            Social.LogIn(Constants.readPermission, LoggedIn);
+        });
+    }
+
+    /// <summary>Inviting friends needs the login first.</summary>
+    public void FBInvite() => FBLogin();
+
+    private void LoggedIn(bool ok)
+    {
+        if (!ok)
+        {
+            Log.Info("User cancelled login");
+            return;
+        }
+        Prefs.SetInt(PrefKeys.LoginFB, 1);
+        bool paid = Prefs.HasKey(PrefKeys.FBLogin) || Prefs.HasKey(PrefKeys.FBLoggedIn);
+        if (!paid)
+        {
+            Prefs.SetInt(PrefKeys.FBLogin, 1);
+            Prefs.SetInt(PrefKeys.FBLoggedIn, 1);
+        }
+        Prefs.Save();
+        if (IsDestroyed || paid) return;
+        Disable(connectFBButton);
+        RewardPopUp.isCoin = true;
+        ShowReward(ConnectReward, video: false);
+    }
+
+    /// <summary>Invite friends who do not play yet; every friend reached is counted.</summary>
+    public void FBAppRequest()
+    {
+        SoundManager.instance.SoundButtonClick();
+        SocialNetwork.Start(() =>
+        {
+            if (!Social.IsLoggedIn) { Social.LogIn(Constants.readPermission, LoggedIn); return; }
+            Invite();
+        });
+    }
+
+    private void Invite()
+    {
+        Social.Api("/me/invitable_friends", "GET", null, answer =>
+        {
+            if (IsDestroyed || !answer.Ok) return;
+            var to = InvitableIds(answer.Text!);
+            Social.AppRequest(InviteMessage, to, InviteTitle, sent => SentARequest(sent, to.Count));
+        });
+    }
+
+    private static List<string> InvitableIds(string text)
+    {
+        var ids = new List<string>();
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.Array)
+                foreach (var friend in data.EnumerateArray())
+                    if (friend.ValueKind == JsonValueKind.Object && friend.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.String)
+                        ids.Add(id.GetString()!);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Invitable friends unreadable: " + e.Message);
+        }
+        return ids;
+    }
+
+    private static void SentARequest(bool sent, int recipients)
+    {
+        if (!sent || recipients == 0) return;
+        int total = Prefs.GetInt(PrefKeys.FacebookInvitesSent, 0) + recipients;
+        Prefs.SetInt(PrefKeys.FacebookInvitesSent, total);
+        Prefs.Save();
+        Social.LogAppEvent("AppInvite", 2, new Dictionary<string, object> { ["fb_invite"] = total });
     }
 
     /// <summary>The video, unless a video reward still holds the buttons back.</summary>

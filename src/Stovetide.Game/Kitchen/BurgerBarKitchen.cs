@@ -43,6 +43,9 @@ public static class BurgerBarKitchen
             EmptyGlass = () => KitchenArt.Mode1(S.SodaUp)?.glass0,
             PriceOf = PriceOf,
             FlyingDishes = d => d._orderEffect.Foods,
+            // Only the first two levels' guided steps follow the kitchen: a panel level keeps its one step.
+            Tour = new KitchenTour(() => TutorialController.Guided, () => TutorialController.CurrentStep,
+                s => TutorialController.instance?.SetStep(s)),
         };
     }
 

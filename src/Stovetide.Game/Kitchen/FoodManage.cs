@@ -18,12 +18,9 @@ public sealed class FoodManage : Behaviour
     {
         // The burger bar's topping tours have no place in a menu by table.
         if (menu.Length > 0) return;
+        // A placed overlay decides for itself, level by level, whether a tour is due (the last one, level 15's, comes after the cheese).
+        if (tutorial != null) return;
         if (GameRuntime.Current.Prefs.HasKey(PrefKeys.TutorialCheese)) return;
-        if (tutorial != null)
-        {
-            tutorial.SetActive(true);
-            return;
-        }
         var template = KitchenArt.Data?.Templates.tutorial.tutorial;
         var canvas = GameObject.Find("Canvas");
         if (template == null || canvas == null) return;

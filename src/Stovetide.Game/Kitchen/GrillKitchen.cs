@@ -101,7 +101,7 @@ public static class GrillKitchen
             EmptyGlass = () => KitchenArt.Mode2(S.m2_BeerUp)?.glass0,
             PriceOf = PriceOf,
             FlyingDishes = d => d._orderEffect2.Foods,
-            Tour = new KitchenTour(() => TutorialRes2.isTutorial, () => TutorialRes2.CurrentStep, TutorialRes2.SetStep),
+            Tour = new KitchenTour(() => TutorialRes2.Guided, () => TutorialRes2.CurrentStep, s => TutorialRes2.instance?.SetStep(s)),
         };
     }
 

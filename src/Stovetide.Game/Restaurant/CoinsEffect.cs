@@ -24,7 +24,14 @@ public sealed class CoinsEffect : Behaviour, IPointerClickHandler
     protected override void OnEnable()
     {
         _position = Transform.LocalPosition;
-        if (!GameManage.TutorialRunning) Invoke(DestroyCoins, AutoCollectSeconds);
+        if (!GameManage.BurgerTutorialRunning) StartTimer();
+    }
+
+    /// <summary>The pile pays by itself after a while; a pile left while a tour held its timer starts it when the tour ends.</summary>
+    public void StartTimer()
+    {
+        CancelInvoke(nameof(DestroyCoins));
+        Invoke(DestroyCoins, AutoCollectSeconds);
     }
 
     public void OnPointerClick(PointerEventData e) => Collect(withSound: true);
@@ -52,6 +59,7 @@ public sealed class CoinsEffect : Behaviour, IPointerClickHandler
         CancelInvoke(nameof(DestroyCoins));
         AddCoinTopbar();
         if (bonus >= MissionProgress.TopTip) MissionProgress.Count(GameConstan.MISSION_TIPS);
+        LevelTour.Live?.PileCollected();
     }
 
     /// <summary>Shows the amount rising from the pile and credits the tip.</summary>

@@ -144,7 +144,7 @@ public sealed partial class GameManage
     /// <summary>Ticks the level clock, unless the goal card or a tutorial holds it.</summary>
     public void CountDownTimer()
     {
-        if (GameSetting.TIME_LEVEL > 0 && !Shown(goldPopup) && !TutorialRunning)
+        if (GameSetting.TIME_LEVEL > 0 && !Shown(goldPopup) && !BurgerTutorialRunning)
             GameSetting.TIME_LEVEL -= 1;
         var bar = TopBar.instance;
         if (bar != null && bar.txtTimer != null) bar.txtTimer.Value = GameSetting.TIME_LEVEL.ToString();

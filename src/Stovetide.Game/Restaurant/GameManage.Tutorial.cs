@@ -3,13 +3,19 @@ namespace Stovetide.Game;
 // How a running in-level tutorial holds back customers and the clock.
 public sealed partial class GameManage
 {
-    /// <summary>
-    /// The step of the level's running tour, or null when none runs. The burger bar ships no in-level tour yet;
-    /// the grill's reports its step while it runs.
-    /// </summary>
-    internal static int? TutorialStep => IsRestaurant2 ? GrillKitchen.Kitchen.TourCurrentStep : null;
+    /// <summary>The step of the level's running tour (either restaurant's), or null when none runs.</summary>
+    internal static int? TutorialStep => IsRestaurant2
+        ? (TutorialRes2.isTutorial ? TutorialRes2.CurrentStep : null)
+        : (TutorialController.isTutorial ? TutorialController.CurrentStep : null);
 
+    /// <summary>A tour of either restaurant runs: patience and the bar stand still, customers take position 0.</summary>
     internal static bool TutorialRunning => TutorialStep != null;
+
+    /// <summary>
+    /// The burger bar's tour runs: its level clock stands still, coin piles wait for a tap, nobody walks out and the
+    /// flying dish goes under the panels. The grill's tour leaves those alone.
+    /// </summary>
+    internal static bool BurgerTutorialRunning => !IsRestaurant2 && TutorialRunning;
 
     /// <summary>The tutorial gate: true holds the next customer back. The grill's tour holds every customer after the first.</summary>
     public bool CheckOutInitCustomer() => IsRestaurant2 ? TutorialRunning && CountCus == 1 : TutorialHolds(TutorialStep, CountCus);

@@ -25,9 +25,8 @@ public sealed class GoalPopup : Behaviour
     protected override void OnEnable()
     {
         int level = GameSetting.Num_Levels;
-        var prefs = GameRuntime.Current.Prefs;
         // The first two levels teach with their own panels; the card stays away until those are done.
-        if ((level == 1 && !prefs.HasKey(PrefKeys.TutorialDay1)) || (level == 2 && !prefs.HasKey(PrefKeys.TutorialDay2)))
+        if ((level == 1 && LevelTour.HasTutorial(PrefKeys.TutorialDay1)) || (level == 2 && LevelTour.HasTutorial(PrefKeys.TutorialDay2)))
         {
             GameObject.SetActive(false);
             return;
@@ -150,6 +149,11 @@ public sealed class GoalPopup : Behaviour
         var me = GameObject;
         Tween.RotateZ(me, 8f, 0.3f)
             .Then(Tween.MoveLocal(me, ExitPosition, 0.5f).Ease(Ease.InBack))
-            .OnComplete(() => me.SetActive(false));
+            .OnComplete(() =>
+            {
+                me.SetActive(false);
+                // A tour waiting for the card shows its panel now.
+                LevelTour.Live?.Resume();
+            });
     }
 }

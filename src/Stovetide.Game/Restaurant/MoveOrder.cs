@@ -57,7 +57,7 @@ public sealed class MoveOrder : Behaviour
     {
         var holder = _holder = EffectPools.Holder(Transform.Parent!, "Parent");
         holder.CanvasPosition = Transform.CanvasPosition;
-        if (GameManage.TutorialRunning) holder.SetAsFirstSibling();
+        if (GameManage.BurgerTutorialRunning) holder.SetAsFirstSibling();
         Transform.SetParent(holder, worldPositionStays: true);
         var me = GameObject;
         Tween.Move(holder, _target.Position, FlightSeconds).OnComplete(static o => ((MoveOrder)o).Arrived(), this);

@@ -116,12 +116,8 @@ public sealed partial class PlayerController : Behaviour
         StepInFront();
         anim.SetBool(GameConstan.state_MoveCus, false);
         Food_ID = generateRandomNumber(1, GameSetting.NUM_FOOD + 1);
-        // The grill's tour teaches a steak on its first level and a rib on its second.
-        if (TutorialRes2.isTutorial && IsGrill)
-        {
-            if (GameSetting.Num_Levels == GameConstan.levelRestaurant2) Food_ID = 1;
-            else if (GameSetting.Num_Levels == GameConstan.levelRestaurant2 + 1) Food_ID = 6;
-        }
+        // The tours choose the first orders: a burger then a drink on day 1, a steak on the grill's first level, a rib on its second.
+        Food_ID = IsGrill ? TutorialRes2.ArrivalOrder(Food_ID) : TutorialController.ArrivalOrder(Manage.CountCus, Food_ID);
         ShowOrder();
         anim.SetBool(GameConstan.State_Cus1, true);
         isOrder = true;
@@ -162,7 +158,7 @@ public sealed partial class PlayerController : Behaviour
         if (_timeLeft >= GameSetting.TIME_CUS && !isOrderDone)
         {
             // Nobody walks out on a tutorial or once the level is over.
-            if (GameManage.TutorialRunning || GameSetting._gameState == GameSetting.GameState.isGameover) return;
+            if (GameManage.BurgerTutorialRunning || GameSetting._gameState == GameSetting.GameState.isGameover) return;
             hungry = true;
             if (LevelTypes.WalkoutLosesAtOnce(GameSetting.isFinish))
             {
@@ -192,6 +188,7 @@ public sealed partial class PlayerController : Behaviour
             var pile = position.Coins;
             pile.GetComponent<CoinsEffect>()!.bonus = bonus;
             pile.SetActive(true);
+            LevelTour.Live?.PileShown();
         }
         else
         {

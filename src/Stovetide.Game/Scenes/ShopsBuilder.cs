@@ -116,15 +116,16 @@ public static class ShopsBuilder
 
     // A row of a shop or of the free offers: an icon, what it is, and a button on the right.
     private static Button Row(Transform parent, string name, float y, Sprite? icon, string caption, string action, Sprite? actionIcon,
-        Action onClick, Color fill)
+        Action onClick, Color fill, float height = RowH)
     {
-        var row = Image(name, parent, UiSkin.Panel(RowW, RowH, Palette.WoodLight.WithAlpha(0.35f), 40), 0, y);
-        Image("Icon", row.Transform, icon, -RowW * 0.5f + 100, 0, new Vector2(130, 130));
+        float icons = height * 0.65f;
+        var row = Image(name, parent, UiSkin.Panel(RowW, height, Palette.WoodLight.WithAlpha(0.35f), 40), 0, y);
+        Image("Icon", row.Transform, icon, -RowW * 0.5f + 100, 0, new Vector2(icons, icons));
         Label("Caption", row.Transform, caption, -110, 0, 48f, Palette.Charcoal, 640f, TextAlign.MiddleLeft);
-        var button = Button("Button", row.Transform, "", RowW * 0.5f - 190, 0, onClick, fill, 320f, 150f);
+        var button = Button("Button", row.Transform, "", RowW * 0.5f - 190, 0, onClick, fill, 320f, height * 0.75f);
         var text = Label("Text", button.Transform, action, actionIcon != null ? -40 : 0, 4, 64f, Palette.White, 200f, outline: 5f);
         if (actionIcon != null) Image("Unit", button.Transform, actionIcon, 90, 0, new Vector2(80, 80));
-        var check = Image("Checkmark", button.Transform, UiSkin.Panel(70, 70, Palette.Lettuce, 35), 140, 60);
+        var check = Image("Checkmark", button.Transform, UiSkin.Panel(70, 70, Palette.Lettuce, 35), 140, height * 0.3f);
         Label("Tick", check.Transform, "✓", 0, 2, 52f, Palette.White, 60f);
         check.GameObject.SetActive(false);
         _ = text;
@@ -150,13 +151,13 @@ public static class ShopsBuilder
             out free.coinTwitterButton, out free.watchVideoCoinButton, out free.coinFBLikeButton);
         free.panelGemFree = Panel(card.Transform, "Gems", data, data.spr_Gem_On, FreeCoinGem.OfferGems, FreeCoinGem.VideoGems, free,
             out free.gemTwitterButton, out free.watchVideoGemButon, out free.gemFBLikeButton);
-        // The wait after the video, over the video button of either tab.
-        var wait = Image("Wait", card.Transform, UiSkin.Panel(300, 90, Palette.Charcoal, 45), RowW * 0.5f - 190, -260);
-        free.TimeWatchAds = Label("Countdown", wait.Transform, "05:00", 0, 2, 56f, Palette.White, 280f);
+        // The social account is one for both tabs; its reward is in the tab that is selected when it is paid.
+        string connect = "+" + FreeCoinGem.ConnectReward.ToString(CultureInfo.InvariantCulture);
+        free.connectFBButton = Row(card.Transform, "Connect", OfferRowY(3), FlowArt.Logo(), "Connect with friends", connect, null, free.FBLogin, Palette.Sky, OfferRowH);
+        free.inviteFBButton = Row(card.Transform, "Invite", OfferRowY(4), FlowArt.Logo(), "Invite friends", "INVITE", null, free.FBAppRequest, Palette.Lettuce, OfferRowH);
+        // The wait after the video, on the video button of either tab, which is grey meanwhile.
+        free.TimeWatchAds = Label("Countdown", card.Transform, "05:00", RowW * 0.5f - 190, OfferRowY(0) + 2, 60f, Palette.White, 300f, outline: 5f);
         free.TimeWatchAds.GameObject.SetActive(false);
-        wait.GameObject.SetActive(false);
-        free.TimeWatchAds.Transform.SetParent(card.Transform);
-        free.TimeWatchAds.Transform.LocalPosition = new Vector3(RowW * 0.5f - 190, -185, 0);
 
         var (ms, msCard) = Popup("PopUpMS", root.Transform, 1000, 520, "");
         free.ConTentMessage = Label("Message", msCard.Transform, "", 0, 60, 52f, Palette.Charcoal, 900f);
@@ -174,16 +175,19 @@ public static class ShopsBuilder
         return image;
     }
 
-    // A tab's rows: follow the game's account, the video; the social rows wait, hidden, for the social login.
+    // The free offers' five rows, under the tabs: video, follow, like (per tab), then connect and invite (shared).
+    private const float OfferRowH = 118f;
+    private static float OfferRowY(int index) => 125f - index * 130f;
+
+    // A tab's rows: the video, follow the game's account, like its page.
     private static GameObject Panel(Transform card, string name, DataResources data, Sprite unit, int offer, int video, FreeCoinGem free,
         out Button? follow, out Button? watch, out Button? like)
     {
         var panel = Node(name, card, 0, 0);
         string o = "+" + offer.ToString(CultureInfo.InvariantCulture), v = "+" + video.ToString(CultureInfo.InvariantCulture);
-        follow = Row(panel.Transform, "Follow", 30, FlowArt.Logo(), "Follow Stovetide", o, unit, free.TwitterButton, Palette.Sky);
-        watch = Row(panel.Transform, "Video", -260, data.Icons.timer, "Watch a short video", v, unit, free.watchVideoButton, Palette.Lettuce);
-        like = Row(panel.Transform, "Like", -490, FlowArt.Logo(), "Like our page", o, unit, () => { }, Palette.Sky);
-        like.Transform.Parent!.GameObject.SetActive(false);
+        watch = Row(panel.Transform, "Video", OfferRowY(0), data.Icons.timer, "Watch a short video", v, unit, free.watchVideoButton, Palette.Lettuce, OfferRowH);
+        follow = Row(panel.Transform, "Follow", OfferRowY(1), FlowArt.Logo(), "Follow Stovetide", o, unit, free.TwitterButton, Palette.Sky, OfferRowH);
+        like = Row(panel.Transform, "Like", OfferRowY(2), FlowArt.Logo(), "Like our page", o, unit, free.FBLike, Palette.Sky, OfferRowH);
         panel.SetActive(false);
         return panel;
     }

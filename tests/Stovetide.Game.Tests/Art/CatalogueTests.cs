@@ -10,7 +10,7 @@ public sealed class CatalogueTests
     private static readonly string[] FilledLater =
     [
         "friends", "loading", "_fontMaterial.", "_music.", "_orderEffect.", "_order.food",
-        "Templates.tutorial.", "Templates.SoundManager", "Templates.Bonus", "Templates.Rating", "Templates.Combo",
+        "Templates.tutorial.tutrialMap", "Templates.SoundManager", "Templates.Bonus", "Templates.Rating", "Templates.Combo",
         "Templates.expressions", "Templates.congratualation", "Templates.commingSoon",
     ];
 

@@ -49,9 +49,9 @@ public class GoalCardTests
     [InlineData(2, "TutorialDay2")]
     public void The_first_two_levels_keep_the_card_away_until_their_tutorial_is_done(int level, string key)
     {
-        using (var s = new LevelScene(level))
+        using (var s = new LevelScene(level, tours: true))
             Assert.False(s.Manage.goldPopup.ActiveSelf);
-        using (var s = new LevelScene(level, () => GameRuntime.Current.Prefs.SetInt(key, 1)))
+        using (var s = new LevelScene(level, () => GameRuntime.Current.Prefs.SetInt(key, 1), tours: true))
             Assert.True(s.Manage.goldPopup.ActiveSelf);
     }
 }

@@ -12,9 +12,11 @@ internal sealed class LevelScene : IDisposable
 
     /// <param name="setup">Runs after the level's rows are loaded and before the scene is built (to change a setting).</param>
     /// <param name="offline">As --offline: no network.</param>
-    public LevelScene(int level, Action? setup = null, int seed = 1, bool offline = false)
+    /// <param name="tours">Leaves the in-level tours due, as for a new player; otherwise they are stored as done.</param>
+    public LevelScene(int level, Action? setup = null, int seed = 1, bool offline = false, bool tours = false)
     {
         Test = new GameTestRuntime(seed, offline: offline);
+        if (!tours) ToursDone(Test.Runtime.Prefs);
         GameScenes.Register(Test.Runtime.Scenes);
         GameSetting.Num_Levels = level;
         LoadData.LoadInfoGameplay(level);
@@ -23,6 +25,17 @@ internal sealed class LevelScene : IDisposable
         setup?.Invoke();
         SceneManager.LoadScene(LevelLaunch.SceneOf(level));
         Test.Step(Frame);
+    }
+
+    /// <summary>Every in-level tour's key, as a player who has seen them all has stored.</summary>
+    public static readonly string[] TourKeys =
+    [
+        .. Enumerable.Range(1, 15).Select(TutorialController.KeyOf).OfType<string>(), PrefKeys.TutorialGrill, PrefKeys.TutorialRib,
+    ];
+
+    public static void ToursDone(PreferenceStore prefs)
+    {
+        foreach (var key in TourKeys) prefs.SetInt(key, 1);
     }
 
     public GameManage Manage => GameManage.instance!;

@@ -169,7 +169,8 @@ public sealed class GrillStationTests
     [Fact]
     public void The_grill_s_tour_walks_the_steak_steps_never_burns_and_holds_back_the_second_customer()
     {
-        using var k = new KitchenScene(() => GameSetting.isFinish = 1, customers: 3, level: Grill);
+        // The steak round is the grill's first level's.
+        using var k = new KitchenScene(() => GameSetting.isFinish = 1, customers: 3, level: GameConstan.levelRestaurant2);
         TutorialRes2.isTutorial = true;
         TutorialRes2.CurrentStep = 0;
 

@@ -12,9 +12,94 @@ public class AnalyticsTests
     {
         var path = Path.Combine(dataDir, AnalyticsFile.FileName);
         if (!File.Exists(path)) return [];
-        return File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement)
+        return Lines(dataDir).Where(e => e.TryGetProperty("event", out _))
             .Select(e => (e.GetProperty("event").GetString()!, e.GetProperty("parameter").GetString()!, e.GetProperty("value").GetDouble()))
             .ToList();
+    }
+
+    private static List<JsonElement> Lines(string dataDir)
+    {
+        var path = Path.Combine(dataDir, AnalyticsFile.FileName);
+        return File.Exists(path) ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement).ToList() : [];
+    }
+
+    private static void StartAnalytics(GameTestRuntime rt, IAnalytics service)
+    {
+        HandleAnalytics.Service = service;
+        var analytics = HandleAnalytics.Ensure();
+        rt.Step();
+        for (int i = 0; i < 500 && analytics.Fixing; i++)
+        {
+            Thread.Sleep(2);
+            rt.Step();
+        }
+        Assert.False(analytics.Fixing);
+    }
+
+    [Fact]
+    public void Start_up_switches_collection_on_sets_the_sign_up_method_and_the_user_id()
+    {
+        using var game = new GameLaunch();
+        game.MapTourSeen();
+        game.Open(GameConstan.id_scene_map);
+        game.Step();
+        var lines = Lines(game.Rt.DataDir);
+        Assert.Contains(lines, l => l.TryGetProperty("collection", out var on) && on.GetBoolean());
+        Assert.Contains(lines, l => l.TryGetProperty("user_property", out var p) && p.GetString() == "sign_up_method"
+            && l.GetProperty("value").GetString() == "Google");
+        Assert.Single(lines, l => l.TryGetProperty("user_id", out var id) && id.GetString() == HandleAnalytics.UserId);
+        Assert.Equal(DependencyStatus.Available, HandleAnalytics.THIS!.dependencyStatus);
+    }
+
+    [Fact]
+    public void A_missing_folder_is_made_in_the_background_and_then_analytics_starts()
+    {
+        using var rt = new GameTestRuntime();
+        var folder = Path.Combine(rt.DataDir, "later", "analytics");
+        StartAnalytics(rt, new AnalyticsFile(folder));
+        Assert.Equal(DependencyStatus.Available, HandleAnalytics.THIS!.dependencyStatus);
+        Assert.Single(Lines(Path.Combine(rt.DataDir, "later", "analytics")), l => l.TryGetProperty("user_id", out _));
+        Assert.False(rt.Logged(LogLevel.Error, "analytics dependencies"));
+    }
+
+    [Fact]
+    public void Dependencies_that_cannot_be_fixed_give_an_error_line_with_the_code_and_events_still_reach_the_service()
+    {
+        using var rt = new GameTestRuntime();
+        var blocker = Path.Combine(rt.DataDir, "blocked");
+        File.WriteAllText(blocker, "a file where the folder should be");
+        var seen = new List<string>();
+        StartAnalytics(rt, new Recording(new AnalyticsFile(blocker), seen));
+        Assert.True(rt.Logged(LogLevel.Error, "Could not resolve all analytics dependencies: UnavailableOther"));
+        Assert.DoesNotContain(seen, s => s.StartsWith("user_id", StringComparison.Ordinal));
+        HandleAnalytics.LogEventWithFloat("LEVEL_PLAY_001", HandleAnalytics.ParamClick, 1f);
+        Assert.Contains("event LEVEL_PLAY_001", seen);
+    }
+
+    [Theory]
+    [InlineData("Map", null, "main")]
+    [InlineData("Store", "popup", "popup")]
+    public void The_current_screen_is_written_with_its_class(string screen, string? cls, string expected)
+    {
+        using var rt = new GameTestRuntime();
+        HandleAnalytics.Service = new AnalyticsFile(rt.DataDir);
+        if (cls == null) HandleAnalytics.LogCurrentScreen(screen);
+        else HandleAnalytics.LogCurrentScreen(screen, cls);
+        var line = Assert.Single(Lines(rt.DataDir));
+        Assert.Equal(screen, line.GetProperty("screen").GetString());
+        Assert.Equal(expected, line.GetProperty("screen_class").GetString());
+    }
+
+    // Notes what reaches the service, then passes it on.
+    private sealed class Recording(IAnalytics inner, List<string> seen) : IAnalytics
+    {
+        public void LogEvent(string eventName, string? parameterName, float value) { seen.Add("event " + eventName); inner.LogEvent(eventName, parameterName, value); }
+        public DependencyStatus CheckDependencies() => inner.CheckDependencies();
+        public void FixDependencies() => inner.FixDependencies();
+        public void SetCollectionEnabled(bool enabled) { seen.Add("collection"); inner.SetCollectionEnabled(enabled); }
+        public void SetUserProperty(string name, string value) { seen.Add("user_property " + name); inner.SetUserProperty(name, value); }
+        public void SetUserId(string id) { seen.Add("user_id " + id); inner.SetUserId(id); }
+        public void SetCurrentScreen(string screenName, string screenClass) { seen.Add("screen " + screenName); inner.SetCurrentScreen(screenName, screenClass); }
     }
 
     [Fact]

@@ -20,7 +20,7 @@ internal static class TutorialArt
 
     public sealed class Set
     {
-        public Sprite Hand = null!, Spotlight = null!;
+        public Sprite Hand = null!, Spotlight = null!, Ring = null!;
     }
 
     private static readonly Lazy<Set> Painted = new(Paint);
@@ -33,6 +33,7 @@ internal static class TutorialArt
         var batch = new ArtBatch();
         batch.Add("tour.hand", HandWidth, HandHeight, Hand, s => set.Hand = s, line: 7f);
         batch.Add("tour.spotlight", SpotSize, SpotSize, Spotlight, s => set.Spotlight = s, density: ArtBatch.Coarse);
+        batch.Add("tour.ring", SpotSize, SpotSize, Ring, s => set.Ring = s);
         batch.Run();
         return set;
     }
@@ -72,5 +73,12 @@ internal static class TutorialArt
             [dim.WithAlpha(0), dim.WithAlpha(0), dim], [0f, SpotClear, 1f], SKShaderTileMode.Clamp);
         ink.C.DrawRect(0, 0, SpotSize, SpotSize, paint);
         ink.Stroke(ink.Circle(c, c, c * (SpotClear + 0.06f)), ArtPalette.Mustard.Lighten(0.3f).Alpha(0.85f), 5f);
+    }
+
+    /// <summary>A bright ring that a highlight draws round its target.</summary>
+    private static void Ring(Ink ink)
+    {
+        const float c = SpotSize / 2;
+        ink.Stroke(ink.Circle(c, c, c - 12f), ArtPalette.Mustard.Lighten(0.15f), 14f);
     }
 }

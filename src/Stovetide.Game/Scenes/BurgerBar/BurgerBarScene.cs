@@ -20,7 +20,7 @@ public static class BurgerBarScene
     [GameScene(GameConstan.id_scene_gameplay, "GamePlay")]
     public static void Build(Scene scene)
     {
-        var (canvas, manage) = BuildLevel(scene, BurgerKitchenBuilder.Build, music: null);
+        var (canvas, manage) = BuildLevel(scene, BurgerKitchenBuilder.Build, music: null, LevelTourBuilder.BurgerBar);
         manage.displayBG();
         canvas.SetActive(true);
     }
@@ -28,9 +28,10 @@ public static class BurgerBarScene
     /// <summary>
     /// A restaurant's level, left inactive for its builder to finish: the room with the counter and its positions, the
     /// kitchen <paramref name="kitchen"/> lays out, the manager, the music (the scene's own when <paramref name="music"/> is null),
-    /// the top bar, the goal card and the popups.
+    /// the top bar, the goal card, the popups and, over them all, the restaurant's in-level tour.
     /// </summary>
-    internal static (GameObject canvas, GameManage manage) BuildLevel(Scene scene, Action<GameManage, Transform> kitchen, AudioClip? music)
+    internal static (GameObject canvas, GameManage manage) BuildLevel(Scene scene, Action<GameManage, Transform> kitchen, AudioClip? music,
+        Func<Transform, GameManage, TopBar, DataResources, LevelTour> tour)
     {
         var content = GameContent.EnsureLoaded();
         var art = content.data;
@@ -50,6 +51,9 @@ public static class BurgerBarScene
         var bar = LevelTopBar.Build(canvas.Transform, manage, art);
         LevelPopups.Build(canvas.Transform, manage, bar, art);
         foreach (var pile in manage.coins) pile.GetComponent<CoinsEffect>()!.Topbar = bar.iconCoins.Transform;
+        var overlay = tour(canvas.Transform, manage, bar, art);
+        // The placed tour decides on every level whether it is due.
+        if (canvas.GetComponentInChildren<FoodManage>(includeInactive: true) is { } menu) menu.tutorial = overlay.GameObject;
         return (canvas, manage);
     }
 

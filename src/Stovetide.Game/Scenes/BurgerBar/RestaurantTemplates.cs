@@ -26,6 +26,7 @@ internal static class RestaurantTemplates
         t.Bonus ??= Bonus(store);
         t.Combo ??= Combo(store);
         t.expressions ??= Reaction(store, data);
+        t.tutorial.tutorial ??= LevelTourBuilder.Template<TutorialController>(store, "Tutorial");
         if (data._order.food1 == null) Banners(store, data);
         if (data._order2.food1 == null) GrillBanners(store, data);
         RefreshFixedItems(data);

@@ -12,8 +12,7 @@ public static class GrillScene
     public static void Build(Scene scene)
     {
         var music = GameContent.Sounds.TryGet("gameplay_music_2", out var clip) ? clip : null;
-        var (canvas, manage) = BurgerBarScene.BuildLevel(scene, GrillKitchenBuilder.Build, music);
-        BuilderKit.Node("TutorialRes2", canvas.Transform).AddComponent<TutorialRes2>();
+        var (canvas, manage) = BurgerBarScene.BuildLevel(scene, GrillKitchenBuilder.Build, music, LevelTourBuilder.Grill);
         manage.displayGrillBG();
         canvas.SetActive(true);
     }

@@ -11,6 +11,14 @@ public sealed class HandleAnalytics : Behaviour
 {
     public const string ParamClick = "CLICK";
     public const string ParamAdClick = "Click";
+    /// <summary>The standard sign-up-method user property and what it is set to.</summary>
+    public const string UserPropertySignUpMethod = "sign_up_method", SignUpMethod = "Google";
+    /// <summary>The analytics user id: one text for every install, so no player can be told apart by it.</summary>
+    public const string UserId = "stovetide-player";
+
+    /// <summary>The service's readiness; unknown until the first check.</summary>
+    public DependencyStatus dependencyStatus = DependencyStatus.Unknown;
+    private Task? _fixing;
 
     public static ref HandleAnalytics? THIS => ref GameSession.Current.Services.Analytics;
 
@@ -28,6 +36,35 @@ public sealed class HandleAnalytics : Behaviour
         if (THIS == this) THIS = null;
     }
 
+    protected override void Start()
+    {
+        var service = Service;
+        dependencyStatus = service.CheckDependencies();
+        if (dependencyStatus == DependencyStatus.Available) { Initialize(); return; }
+        _fixing = Task.Run(service.FixDependencies);
+    }
+
+    // The fix runs in the background; its end is taken up here, on the main thread.
+    protected override void Update()
+    {
+        if (_fixing == null || !_fixing.IsCompleted) return;
+        _fixing = null;
+        dependencyStatus = Service.CheckDependencies();
+        if (dependencyStatus == DependencyStatus.Available) Initialize();
+        else Log.Error("Could not resolve all analytics dependencies: " + dependencyStatus);
+    }
+
+    /// <summary>True while the background fix of the dependencies is still running.</summary>
+    public bool Fixing => _fixing != null;
+
+    private static void Initialize()
+    {
+        var service = Service;
+        service.SetCollectionEnabled(true);
+        service.SetUserProperty(UserPropertySignUpMethod, SignUpMethod);
+        service.SetUserId(UserId);
+    }
+
     public static HandleAnalytics Ensure()
     {
         if (THIS.IsAlive()) return THIS!;
@@ -41,6 +78,8 @@ public sealed class HandleAnalytics : Behaviour
     }
 
     public static void LogEventWithString(string eventName) => Service.LogEvent(eventName, null, 1f);
+
+    public static void LogCurrentScreen(string nameScreen, string screenClass = "main") => Service.SetCurrentScreen(nameScreen, screenClass);
 
     /// <summary>An event about a level: the name with the level number written with at least three digits.</summary>
     public static void LogLevelEvent(string prefix, int level) => LogEventWithFloat(LevelEventName(prefix, level), ParamClick, 1f);

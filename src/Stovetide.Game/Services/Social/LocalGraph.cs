@@ -5,9 +5,9 @@ namespace Stovetide.Game;
 
 /// <summary>
 /// Answers the graph paths the game sends from the local profile: scores best first, the player, pictures,
-/// invitable friends, and a posted score. Any other path is an error; nothing in a path reaches the file system.
+/// invitable friends, liked pages, and a posted score. Any other path is an error; nothing in a path reaches the file system.
 /// </summary>
-public sealed class LocalGraph(SocialProfile profile, Func<long> myScore, Action<long> storeMyScore)
+public sealed class LocalGraph(SocialProfile profile, Func<long> myScore, Action<long> storeMyScore, Func<bool>? likesGamePage = null)
 {
     private const int MaxLimit = 500;
 
@@ -38,6 +38,7 @@ public sealed class LocalGraph(SocialProfile profile, Func<long> myScore, Action
             ["me", "score"] => Json(w => { w.WriteStartArray("data"); w.WriteStartObject(); w.WriteNumber("score", myScore()); w.WriteEndObject(); w.WriteEndArray(); }),
             ["me"] => Json(w => { w.WriteString("id", profile.Me.Id); w.WriteString("name", profile.Me.Name); }),
             ["me", "invitable_friends"] => Invitable(Limit(query)),
+            ["me", "likes"] => Likes(),
             ["me", "picture"] => Picture(profile.Me),
             [var id, "picture"] when Find(id) is { } who => Picture(who),
             _ => Error("unknown path " + route),
@@ -81,6 +82,19 @@ public sealed class LocalGraph(SocialProfile profile, Func<long> myScore, Action
             w.WriteString("url", f.Picture ?? "");
             w.WriteEndObject();
             w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+    });
+
+    // The player's liked pages: only the game's page is known here.
+    private SocialAnswer Likes() => Json(w =>
+    {
+        w.WriteStartArray("data");
+        if (likesGamePage?.Invoke() == true)
+        {
+            w.WriteStartObject();
+            w.WriteString("id", Constants.AppID);
             w.WriteEndObject();
         }
         w.WriteEndArray();

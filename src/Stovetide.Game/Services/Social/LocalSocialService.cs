@@ -27,7 +27,7 @@ public sealed class LocalSocialService : ISocialService
         {
             string? sample = GameRuntime.Current.Resources.Load("Data/" + SocialProfile.FileName);
             _profile = SocialProfile.Load(Application.PersistentDataPath, sample);
-            _graph = new LocalGraph(_profile, () => Prefs.GetInt(PrefKeys.SocialScore, 0), StoreScore);
+            _graph = new LocalGraph(_profile, () => Prefs.GetInt(PrefKeys.SocialScore, 0), StoreScore, () => Prefs.HasKey(PrefKeys.LikedPage));
             Log.Info($"Social service started: {_profile.Friends.Count} friends.");
         }
         onComplete();
