@@ -174,6 +174,7 @@ public sealed class StoreTests : IDisposable
         Game.Run(0.1f);
         Assert.Equal(gems, GameConstan.GetGem());
         Assert.False(File.Exists(PurchasesFile));
+        Assert.True(Game.Rt.Logged(LogLevel.Info, "PurchaseFailureReason: UserCancelled"));
     }
 
     [Fact]

@@ -25,9 +25,14 @@ public sealed class StoreDialog : Behaviour
 
     protected override void OnDestroy()
     {
-        // Nothing is answered: no purchase is recorded or delivered.
-        if (_answer != null) Time.TimeScale = _scaleUnder;
+        // Gone with the game: a cancel, so nothing is recorded or delivered and the store takes purchases again.
+        var answer = _answer;
         _answer = null;
+        if (answer != null)
+        {
+            Time.TimeScale = _scaleUnder;
+            answer(false);
+        }
         if (instance == this) instance = null;
     }
 
