@@ -15,7 +15,7 @@ public static class BurgerUpgradeScene
         Sprite?[] One(Sprite s) => [s];
         Sprite?[] Many(int level, Sprite s) => Enumerable.Repeat<Sprite?>(s, level).ToArray();
 
-        var items = new (ItemSpec spec, Product_Type type)[]
+        var items = new (ItemSpec entry, Product_Type type)[]
         {
             (new("RoundPan", R1.RoundPan, k => Many(k, Art(k).roundPan), false, "PANS", "COOK TIME (S)"), Product_Type.Round_Pan),
             (new("SquarePan", R1.SquarePan, k => Many(k, Art(k).squarePan), false, "PANS", "COOK TIME (S)"), Product_Type.Square_Pan),
@@ -49,8 +49,8 @@ public static class BurgerUpgradeScene
         UpgradeItem? roundPan = null;
         for (int i = 0; i < items.Length; i++)
         {
-            var (spec, type) = items[i];
-            var built = Item(parts.Grid, spec, CardAt(i, items.Length), data, popup, (node, levels) =>
+            var (entry, type) = items[i];
+            var built = Item(parts.Grid, entry, CardAt(i, items.Length), data, popup, (node, levels) =>
             {
                 var item = node.AddComponent<DragProductUpgrade>();
                 item._type = type;

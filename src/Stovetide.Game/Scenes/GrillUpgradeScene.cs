@@ -15,7 +15,7 @@ public static class GrillUpgradeScene
         Sprite?[] One(Sprite s) => [s];
         Sprite?[] Many(int level, Sprite s) => Enumerable.Repeat<Sprite?>(s, level).ToArray();
 
-        var items = new (ItemSpec spec, Product_Type1 type)[]
+        var items = new (ItemSpec entry, Product_Type1 type)[]
         {
             (new("SteakPan", R2.SteakPan, k => Many(k, Art(k).steakPan), false, "PANS", "COOK TIME (S)"), Product_Type1.Pan_Steak),
             (new("RibPan", R2.RibPan, k => Many(k, Art(k).ribPan), false, "PANS", "COOK TIME (S)"), Product_Type1.Pan_Rib),
@@ -47,8 +47,8 @@ public static class GrillUpgradeScene
         });
         for (int i = 0; i < items.Length; i++)
         {
-            var (spec, type) = items[i];
-            Item(parts.Grid, spec, CardAt(i, items.Length), data, popup, (node, levels) =>
+            var (entry, type) = items[i];
+            Item(parts.Grid, entry, CardAt(i, items.Length), data, popup, (node, levels) =>
             {
                 var item = node.AddComponent<DragProductUpgrade1>();
                 item._type = type;

@@ -69,10 +69,10 @@ internal static class UpgradeScreenBuilder
     /// it the level objects (entries 0–2 by level, entry 4 the last-level badge). Children, in order: 0 card,
     /// 1 pictures, 2 name, 3 price, 4 coins-and-gems price, 5 badge, 6 lock.
     /// </summary>
-    public static UpgradeItem Item(Transform grid, ItemSpec spec, Vector2 at, DataResources data, UpgradePopupParts popup,
+    public static UpgradeItem Item(Transform grid, ItemSpec entry, Vector2 at, DataResources data, UpgradePopupParts popup,
         Func<GameObject, GameObject?[], UpgradeItem> attach)
     {
-        var node = Node(spec.Name, grid, at.X, at.Y);
+        var node = Node(entry.Name, grid, at.X, at.Y);
         Image("Card", node.Transform, UiSkin.Panel(CardWidth, CardHeight, Palette.Cream, 34f), 0, 0, raycast: true);
 
         var art = Node("Art", node.Transform);
@@ -82,9 +82,9 @@ internal static class UpgradeScreenBuilder
         for (int k = 1; k <= 3; k++)
         {
             var level = Node($"Level{k}", art.Transform);
-            if (spec.Cumulative) Stacked(level.Transform, spec.Pictures(k), k - 1);
-            else SideBySide(level.Transform, spec.Pictures(k));
-            for (int p = spec.Cumulative ? k - 1 : 0; p < k; p++)
+            if (entry.Cumulative) Stacked(level.Transform, entry.Pictures(k), k - 1);
+            else SideBySide(level.Transform, entry.Pictures(k));
+            for (int p = entry.Cumulative ? k - 1 : 0; p < k; p++)
                 Image($"Pip{p}", level.Transform, UpgradeArt.PipOn, SideX + (p - 1) * 58f, 42, new Vector2(52, 52));
             level.SetActive(false);
             levels[k - 1] = level;
@@ -116,9 +116,9 @@ internal static class UpgradeScreenBuilder
         lockNode.SetActive(false);
 
         var item = attach(node, levels);
-        item.idProduct = spec.IdProduct;
-        item.caption1 = spec.Caption1;
-        item.caption2 = spec.Caption2;
+        item.idProduct = entry.IdProduct;
+        item.caption1 = entry.Caption1;
+        item.caption2 = entry.Caption2;
         item.iconLock = lockNode;
         item.txtUnlock = unlockAt;
         item.objPrice = single.GameObject;
