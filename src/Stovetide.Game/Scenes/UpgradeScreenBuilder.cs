@@ -50,8 +50,9 @@ internal static class UpgradeScreenBuilder
         // Popups come after the bar, so their dim covers it too.
         var popups = Node("Popups", root.Transform);
         var topBar = HeartsBuilder.MapTopBar(bar.Transform, popups.Transform, data);
-        Label("Title", bar.Transform, title, 580, 0, 60f, Palette.White, 360f, outline: 6f);
-        var back = ClosesOnEscape(Button("Back", bar.Transform, "BACK", 880, 0, manage.BackMap, Palette.Tomato, 240f, 150f, 60f));
+        // Between the free-gem pill and BACK.
+        Label("Title", bar.Transform, title, 690, 0, 48f, Palette.White, 210f, outline: 5f);
+        var back = ClosesOnEscape(Button("Back", bar.Transform, "BACK", 905, 0, manage.BackMap, Palette.Tomato, 200f, 150f, 56f));
         return new ScreenParts { Root = root, Manage = manage, Grid = grid.Transform, Popups = popups.Transform, TopBar = topBar, Back = back };
     }
 
