@@ -12,8 +12,6 @@ internal static class BoostArt
     public const float IconSize = 180f, SocketSize = 220f, BuySize = 150f;
     public const float InfoW = 720f, InfoH = 360f;
 
-    private static readonly Dictionary<string, Sprite> Cache = new();
-
     /// <summary>The icon of boost 1 (no burning), 2 (double coin) or 3 (fast cook).</summary>
     public static Sprite Icon(int boost) => boost switch
     {
@@ -186,18 +184,5 @@ internal static class BoostArt
     private static void Backdrop(Ink ink, SKColor c) =>
         ink.Gradient(ink.Rect(8, 8, InfoW - 16, InfoH - 16, 40), c, c.Darken(0.1f));
 
-    private static Sprite Painted(string name, float w, float h, Action<Ink> draw)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(name, out var s)) return s;
-            s = SpritePainter.Paint(name, w, h, canvas =>
-            {
-                using var ink = new Ink(canvas, 4.5f);
-                draw(ink);
-            });
-            Cache[name] = s;
-            return s;
-        }
-    }
+    private static Sprite Painted(string name, float w, float h, Action<Ink> draw) => PaintedSprites.Ink(name, w, h, draw);
 }

@@ -9,18 +9,10 @@ namespace Stovetide.Game;
 /// </summary>
 internal static class FlowArt
 {
-    private static readonly Dictionary<string, Sprite> Cache = new();
-
     internal static SKColor Sk(Color c) => new(c.R8, c.G8, c.B8, c.A8);
     internal static SKColor Sk(Color c, float alpha) => new(c.R8, c.G8, c.B8, (byte)(alpha * 255));
 
-    private static Sprite Cached(string name, float w, float h, Action<SKCanvas> draw)
-    {
-        if (Cache.TryGetValue(name, out var s)) return s;
-        s = SpritePainter.Paint(name, w, h, draw);
-        Cache[name] = s;
-        return s;
-    }
+    private static Sprite Cached(string name, float w, float h, Action<SKCanvas> draw) => PaintedSprites.Canvas(name, w, h, draw);
 
     /// <summary>A colour moved part of the way to another (darker toward black, lighter toward white).</summary>
     internal static Color Toward(Color c, Color to, float t) => Color.Lerp(c, to, t) with { A = c.A };

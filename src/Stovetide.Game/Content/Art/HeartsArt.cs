@@ -11,8 +11,6 @@ internal static class HeartsArt
 {
     public const float HeartSize = 100f;
 
-    private static readonly Dictionary<string, Sprite> Cache = new();
-
     public static Sprite HeartOn => Painted("hearts.on", HeartSize, HeartSize, ink =>
     {
         var heart = Heart(ink);
@@ -69,18 +67,5 @@ internal static class HeartsArt
 
     private static SKPath Heart(Ink ink) => IconArt.HeartShape(ink, 50, 54, 40);
 
-    private static Sprite Painted(string name, float w, float h, Action<Ink> draw)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(name, out var s)) return s;
-            s = SpritePainter.Paint(name, w, h, canvas =>
-            {
-                using var ink = new Ink(canvas, 4.5f);
-                draw(ink);
-            });
-            Cache[name] = s;
-            return s;
-        }
-    }
+    private static Sprite Painted(string name, float w, float h, Action<Ink> draw) => PaintedSprites.Ink(name, w, h, draw);
 }

@@ -6,18 +6,7 @@ namespace Stovetide.Game;
 /// <summary>Pictures of the settings and friends screens: the gear, the check boxes, the round avatar face.</summary>
 internal static class ServiceArt
 {
-    private static readonly Dictionary<string, Sprite> Cache = new();
-
-    private static Sprite Cached(string name, float w, float h, Action<SKCanvas> draw)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(name, out var s)) return s;
-            s = SpritePainter.Paint(name, w, h, draw);
-            Cache[name] = s;
-            return s;
-        }
-    }
+    private static Sprite Cached(string name, float w, float h, Action<SKCanvas> draw) => PaintedSprites.Canvas(name, w, h, draw);
 
     /// <summary>A wooden round button with a cream gear on it.</summary>
     public static Sprite Gear() => Cached("services.gear", 140, 140, c =>

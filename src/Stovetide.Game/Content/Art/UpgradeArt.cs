@@ -9,8 +9,6 @@ namespace Stovetide.Game;
 /// </summary>
 internal static class UpgradeArt
 {
-    private static readonly Dictionary<string, Sprite> Cache = new();
-
     public static Sprite Padlock => Painted("upgrade.padlock", 120, 140, ink =>
     {
         const float cx = 60;
@@ -47,18 +45,5 @@ internal static class UpgradeArt
         ink.Sparkle(176, 20, 10);
     });
 
-    private static Sprite Painted(string name, float w, float h, Action<Ink> draw)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(name, out var s)) return s;
-            s = SpritePainter.Paint(name, w, h, canvas =>
-            {
-                using var ink = new Ink(canvas, 4.5f);
-                draw(ink);
-            });
-            Cache[name] = s;
-            return s;
-        }
-    }
+    private static Sprite Painted(string name, float w, float h, Action<Ink> draw) => PaintedSprites.Ink(name, w, h, draw);
 }
