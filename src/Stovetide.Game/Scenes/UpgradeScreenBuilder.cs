@@ -111,7 +111,8 @@ internal static class UpgradeScreenBuilder
         levels[4] = max.GameObject;
 
         var lockNode = Node("Lock", node.Transform, ArtX, ArtY);
-        Image("Veil", lockNode.Transform, UiSkin.Panel(ArtBox.X + 20, ArtBox.Y + 30, Palette.Cream.WithAlpha(0.75f), 30f), 0, 0);
+        // Light enough that the level already owned still shows under the padlock.
+        Image("Veil", lockNode.Transform, UiSkin.Panel(ArtBox.X + 20, ArtBox.Y + 30, Palette.Cream.WithAlpha(0.5f), 30f), 0, 0);
         Image("Padlock", lockNode.Transform, UpgradeArt.Padlock, 0, 22, new Vector2(96, 112));
         var unlockAt = Label("Level", lockNode.Transform, "", 0, -62, 36f, Palette.Charcoal, ArtBox.X + 20);
         lockNode.SetActive(false);

@@ -32,7 +32,7 @@ internal static class UpgradeTour
         TourKit.Hint(step0.Transform, "Coins buy a better kitchen.\nTap the round pan:\nyour second one is free!", 300, -60, HintWidth);
 
         var step1 = TourKit.Step(overlay.Transform, "Step1");
-        TourKit.Spotlight(step1.Transform, at.Popup.Root.Transform, new Vector2(1240, 520), new Vector2(0, 60));
+        TourKit.Spotlight(step1.Transform, at.Popup.Root.Transform, new Vector2(1240, 640), new Vector2(0, 20));
         TourKit.Hint(step1.Transform, "Two pans cook two patties at once,\nand each is done a second sooner.", 0, -420, HintWidth,
             "OK", tour.Next, textSize: TourKit.SideHintTextSize);
 
