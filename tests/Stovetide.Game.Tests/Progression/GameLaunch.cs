@@ -36,8 +36,8 @@ public sealed class GameLaunch : IDisposable
     /// <summary>Closes the game's interstitial card, as a player would, when one is up; true when it was.</summary>
     public bool CloseAdCard()
     {
-        if (HouseAdCards.instance is not { IsDestroyed: false, interstitial: { ActiveSelf: true } card }) return false;
-        Tap(card.Transform.Find("Card/Close")!.GameObject);
+        if (AdCard.InterstitialClose() is not { } close) return false;
+        Tap(close);
         return true;
     }
 

@@ -1,0 +1,64 @@
+using Stovetide.Engine;
+using Stovetide.Game;
+
+namespace Stovetide.Desktop.Cli;
+
+/// <summary>
+/// <c>stovetide simulate --campaign [--bot skilled|casual] [--seed S] [--data-dir DIR] [--report DIR]</c>: the whole
+/// game played headless from the data folder's progress (a fresh folder of its own without <c>--data-dir</c>), one
+/// JSON line per level played and a summary line on stdout; with <c>--report</c> the same lines go to
+/// DIR/campaign-&lt;bot&gt;.jsonl as well.
+/// </summary>
+internal static class CampaignCommand
+{
+    public static int Run(SimulateCommand.Request request, int seed)
+    {
+        bool ownFolder = request.DataDir == null;
+        string dataDir = request.DataDir ?? Path.Combine(Path.GetTempPath(), "stovetide-simulate", Guid.NewGuid().ToString("N"));
+        var lines = new List<string>();
+        try
+        {
+            using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dataDir, Seed = seed, LogToConsole = false, ThrowawayData = ownFolder });
+            if (runtime.Prefs.SaveProblem is { } why)
+            {
+                Console.Error.WriteLine($"stovetide: progress cannot be saved: {why}.");
+                return 1;
+            }
+            GameBootstrap.RegisterScenes(runtime.Scenes);
+            if (!GameBootstrap.Prepare()) return 1;
+            void Emit(string line)
+            {
+                lines.Add(line);
+                Console.Out.WriteLine(line);
+            }
+            var options = new CampaignOptions { Skill = request.Skill };
+            var summary = new CampaignRunner(runtime, options, l => Emit(l.ToJsonLine())).Run();
+            Log.Info($"campaign ({summary.bot}, seed {seed}): {summary.levelsFinished} levels, {summary.attempts} attempts, stop: {summary.stopReason ?? "finished"}");
+            Emit(summary.ToJsonLine());
+        }
+        finally
+        {
+            WallClock.Reset();
+            if (ownFolder)
+                try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        }
+        if (request.ReportDir is { } report) return WriteReport(report, request.Skill, lines);
+        return 0;
+    }
+
+    /// <summary>Replaces this bot's lines in the report folder (the other bot's file stays).</summary>
+    private static int WriteReport(string dir, BotSkill skill, List<string> lines)
+    {
+        try
+        {
+            Directory.CreateDirectory(dir);
+            File.WriteAllLines(Path.Combine(dir, $"campaign-{skill}.jsonl"), lines);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"stovetide: the report cannot be written to {dir}: {e.Message}");
+            return 1;
+        }
+    }
+}
