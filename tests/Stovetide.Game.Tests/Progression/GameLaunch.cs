@@ -19,9 +19,10 @@ public sealed class GameLaunch : IDisposable
 
     /// <param name="leaveOut">A scene this build lacks (to see how the game copes without it).</param>
     /// <param name="offline">As --offline: no network, whatever this machine has.</param>
-    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null, int? leaveOut = null, bool offline = false)
+    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null, int? leaveOut = null, bool offline = false,
+        int seed = 1)
     {
-        Rt = new GameTestRuntime(devMode: devMode, beforeStart: beforeStart, offline: offline);
+        Rt = new GameTestRuntime(seed, devMode: devMode, beforeStart: beforeStart, offline: offline);
         (_width, _height, _leaveOut) = (width, height, leaveOut);
         Wire();
     }
