@@ -14,15 +14,7 @@ public static class CampaignReport
     /// <summary>Reads the campaign logs in <paramref name="dir"/>, writes DIR/campaign.png and returns its path.</summary>
     public static string Render(string dir)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(dir);
-        if (!Directory.Exists(dir)) throw new DirectoryNotFoundException($"The report folder {dir} does not exist.");
-        var files = Directory.GetFiles(dir, LogPattern);
-        if (files.Length == 0)
-            throw new FileNotFoundException($"No campaign logs ({LogPattern}) in {dir}: run simulate --campaign --report {dir} first.");
-
-        var runs = files.Select(BotRun.FromFile)
-            .OrderBy(r => BotRun.Order(r.Name)).ThenBy(r => r.Name, StringComparer.Ordinal)
-            .ToList();
+        var runs = ReadRuns(dir);
         var size = ChartLayout.PageSize(runs.Count);
         string path = Path.Combine(dir, FileName);
 
@@ -41,5 +33,18 @@ public static class CampaignReport
         using (var stream = File.Create(part)) png.SaveTo(stream);
         File.Move(part, path, overwrite: true);
         return path;
+    }
+
+    /// <summary>Every bot's log in <paramref name="dir"/>, in panel order: skilled, casual, then the others by name.</summary>
+    internal static List<BotRun> ReadRuns(string dir)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dir);
+        if (!Directory.Exists(dir)) throw new DirectoryNotFoundException($"The report folder {dir} does not exist.");
+        var files = Directory.GetFiles(dir, LogPattern);
+        if (files.Length == 0)
+            throw new FileNotFoundException($"No campaign logs ({LogPattern}) in {dir}: run simulate --campaign --report {dir} first.");
+        return files.Select(BotRun.FromFile)
+            .OrderBy(r => BotRun.Order(r.Name)).ThenBy(r => r.Name, StringComparer.Ordinal)
+            .ToList();
     }
 }

@@ -50,6 +50,16 @@ internal sealed class ChartLayout
     /// <summary>The boundary between the burger bar's last level and the grill's first.</summary>
     public float RestaurantChangeX => PlotLeft + (GameConstan.levelRestaurant2 - 1) * Slot;
 
+    /// <summary>The radius of a star in the stars band.</summary>
+    public float StarRadius => Math.Min(Slot * 0.44f, (Stars.Height - 8) / 6f);
+
+    /// <summary>The centre of the <paramref name="index"/>th star (0 at the bottom) of a level's column.</summary>
+    public SKPoint StarCentre(int level, int index)
+    {
+        float r = StarRadius, gap = (Stars.Height - 6 * r) / 4f;
+        return new SKPoint(XOf(level), Stars.Bottom - gap - r - index * (2 * r + gap));
+    }
+
     public float AxisLabelY => Coins.Bottom + 26;
     public float AxisTitleY => Coins.Bottom + 52;
     public float LegendY => Panel.Top + 830;

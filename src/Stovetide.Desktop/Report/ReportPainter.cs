@@ -49,7 +49,7 @@ internal sealed class ReportPainter : IDisposable
         {
             using var note = Fill(Tomato.Mix(Outline, 0.35f));
             canvas.DrawText(run.Unreadable == 1 ? "1 unreadable line" : $"{run.Unreadable} unreadable lines",
-                layout.Panel.Right - 22, layout.Panel.Bottom - 12, SKTextAlign.Right, _small, note);
+                layout.Panel.Right - 30, layout.Panel.Top + 152, SKTextAlign.Right, _small, note);
         }
     }
 
@@ -150,10 +150,9 @@ internal sealed class ReportPainter : IDisposable
     private void PaintStars(SKCanvas canvas, ChartLayout layout, BotRun run)
     {
         var band = layout.Stars;
-        float radius = Math.Min(layout.Slot * 0.44f, (band.Height - 8) / 6f);
-        float gap = (band.Height - 6 * radius) / 4f;
+        float radius = layout.StarRadius;
         using var gold = Fill(Mustard);
-        using var empty = Fill(Outline.WithAlpha(28));
+        using var empty = Fill(Outline.WithAlpha(40));
         using var edge = Stroke(Outline, 1.6f);
         using var lost = Stroke(Tomato, 3);
         foreach (var level in run.Levels)
@@ -168,8 +167,8 @@ internal sealed class ReportPainter : IDisposable
             }
             for (int i = 0; i < 3; i++)
             {
-                float cy = band.Bottom - gap - radius - i * (2 * radius + gap);
-                using var star = StarPath(cx, cy, radius);
+                var centre = layout.StarCentre(level.Level, i);
+                using var star = StarPath(centre.X, centre.Y, radius);
                 bool earned = i < level.Stars;
                 canvas.DrawPath(star, earned ? gold : empty);
                 if (earned) canvas.DrawPath(star, edge);
