@@ -45,6 +45,19 @@ internal sealed class ReportPainter : IDisposable
         PaintLegend(canvas, layout);
         if (run.Levels.Count == 0)
             Centred(canvas, "no level played", layout.Coins.MidX, layout.Coins.MidY, _summary, Charcoal.WithAlpha(150));
+        else if (run.Summary is not { Finished: true } && run.Levels[^1].Level < layout.LevelCount)
+        {
+            // The levels the run never reached stay empty; say so where the eye looks for them.
+            float from = layout.XOf(run.Levels[^1].Level) + layout.Slot, to = layout.PlotRight;
+            if (to - from > 260)
+            {
+                float mid = (from + to) / 2, y = layout.Coins.Top + 44;
+                Centred(canvas, $"stopped at level {run.Levels[^1].Level}", mid, y, _summary, Tomato.Mix(Outline, 0.2f));
+                if (run.Summary?.StopReason is { Length: > 0 } why)
+                    foreach (var line in Wrap(why, _detail, to - from - 40))
+                        Centred(canvas, line, mid, y += 28, _detail, Charcoal.WithAlpha(200));
+            }
+        }
         if (run.Unreadable > 0)
         {
             using var note = Fill(Tomato.Mix(Outline, 0.35f));
@@ -98,8 +111,12 @@ internal sealed class ReportPainter : IDisposable
             ($"  ·  play {Hours(run.PlayMinutes)} h", Charcoal),
             ($"  ·  waiting {Hours(run.WaitMinutes)} h ({(run.WaitShare * 100).ToString(waitHours > 0 && run.WaitShare < 0.1 ? "0.#" : "0", Numbers)} %)", SkyDeep),
             ("  ·  ", Charcoal),
-            Outcome(run),
         };
+        // A long stop reason is cut to the card's width rather than run off it.
+        var (outcome, colour) = Outcome(run);
+        float room = layout.Panel.Right - 30 - x - first.Sum(r => _summary.MeasureText(r.Item1));
+        while (outcome.Length > 1 && _summary.MeasureText(outcome) > room) outcome = outcome[..^2] + "…";
+        first.Add((outcome, colour));
         Runs(canvas, x, y, _summary, first);
 
         if (run.Summary is { } sum)
@@ -348,6 +365,22 @@ internal sealed class ReportPainter : IDisposable
             canvas.DrawText(text, x, y, SKTextAlign.Left, font, paint);
             x += font.MeasureText(text);
         }
+    }
+
+    private static IEnumerable<string> Wrap(string text, SKFont font, float width)
+    {
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.MeasureText(longer) > width)
+            {
+                yield return line;
+                line = word;
+            }
+            else line = longer;
+        }
+        if (line.Length > 0) yield return line;
     }
 
     /// <summary>A five-pointed star with softened points, the game's star shape at chart size.</summary>
