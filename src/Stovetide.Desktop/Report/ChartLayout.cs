@@ -31,9 +31,9 @@ internal sealed class ChartLayout
         Attempts = Band(278, 424);
         Coins = Band(440, 748);
         LevelCount = Math.Max(GameConstan.levelLast, run.Levels.Count > 0 ? run.Levels[^1].Level : 0);
-        AttemptScale = NiceScale.For(run.Levels.Count > 0 ? run.Levels.Max(l => l.Attempts) : 0, 3, least: 3);
-        CoinScale = NiceScale.For(run.Levels.Count > 0 ? run.Levels.Max(l => l.CoinsAfter) : 0, 4, least: 100);
-        WaitScale = NiceScale.For(run.Levels.Count > 0 ? run.Levels.Max(l => l.WaitMinutes) : 0, 4, least: 10);
+        AttemptScale = NiceScale.For(run.Levels.Count > 0 ? run.Levels.Max(l => l.Attempts) : 0, 3, least: 3, whole: true);
+        CoinScale = NiceScale.For(run.Levels.Count > 0 ? run.Levels.Max(l => l.CoinsAfter) : 0, 4, least: 100, whole: true);
+        WaitScale = NiceScale.For(run.Levels.Count > 0 ? run.Levels.Max(l => l.WaitMinutes) : 0, 4, least: 10, whole: false);
     }
 
     /// <summary>The picture's size for <paramref name="panels"/> panels side by side.</summary>

@@ -98,7 +98,6 @@ internal sealed class ReportPainter : IDisposable
         var tail = new List<string>();
         if (run.Summary?.Seed is { } seed) tail.Add($"seed {seed}");
         if (run.Summary is { RealSeconds: > 0 } s) tail.Add($"{s.RealSeconds.ToString("0.#", Numbers)} s real time");
-        if (run.Summary == null) tail.Add("no summary line: totals from the levels");
         if (tail.Count > 0)
             OutlinedText(canvas, string.Join("  ·  ", tail), banner.Right - 28, banner.MidY + 9, SKTextAlign.Right, _detail);
 
@@ -133,7 +132,8 @@ internal sealed class ReportPainter : IDisposable
         { Finished: true } => ("finished", Lettuce.Mix(Outline, 0.25f)),
         { StopReason: { Length: > 0 } why } => ($"stopped: {why}", Tomato),
         { } => ("stopped", Tomato),
-        null => ("not finished", Tomato),
+        // Totals then come from the level lines; the run was cut short before it could sum up.
+        null => ("no summary line", Tomato),
     };
 
     private void PaintBands(SKCanvas canvas, ChartLayout layout)
@@ -225,7 +225,9 @@ internal sealed class ReportPainter : IDisposable
     {
         var band = layout.Coins;
         float usable = band.Height - 10;
-        LeftTicks(canvas, layout, band, layout.CoinScale, v => Whole((long)v));
+        // Six-figure coin counts are shortened so the ticks stay clear of the axis title.
+        LeftTicks(canvas, layout, band, layout.CoinScale,
+            layout.CoinScale.Top >= 100_000 ? v => v == 0 ? "0" : (v / 1000).ToString("0.#", Numbers) + "k" : v => Whole((long)v));
 
         var wait = layout.WaitScale;
         using (var tick = Fill(SkyDeep))
