@@ -1,3 +1,4 @@
+using Stovetide.Desktop.Report;
 using Stovetide.Engine;
 using Stovetide.Game;
 
@@ -7,7 +8,8 @@ namespace Stovetide.Desktop.Cli;
 /// <c>stovetide simulate --campaign [--bot skilled|casual] [--seed S] [--data-dir DIR] [--report DIR]</c>: the whole
 /// game played headless from the data folder's progress (a fresh folder of its own without <c>--data-dir</c>), one
 /// JSON line per level played and a summary line on stdout; with <c>--report</c> the same lines go to
-/// DIR/campaign-&lt;bot&gt;.jsonl as well.
+/// DIR/campaign-&lt;bot&gt;.jsonl as well (that bot's file replaced, the others kept) and the picture of every
+/// bot's file there is drawn into DIR/campaign.png.
 /// </summary>
 internal static class CampaignCommand
 {
@@ -53,6 +55,8 @@ internal static class CampaignCommand
         {
             Directory.CreateDirectory(dir);
             File.WriteAllLines(Path.Combine(dir, $"campaign-{skill}.jsonl"), lines);
+            string picture = CampaignReport.Render(dir);
+            Log.Info("campaign report: " + picture);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
