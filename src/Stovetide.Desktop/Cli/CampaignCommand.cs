@@ -20,7 +20,7 @@ internal static class CampaignCommand
         var lines = new List<string>();
         try
         {
-            using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dataDir, Seed = seed, LogToConsole = false, ThrowawayData = ownFolder });
+            using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dataDir, Seed = seed, LogToConsole = false, LogToFile = !ownFolder, ThrowawayData = ownFolder });
             if (runtime.Prefs.SaveProblem is { } why)
             {
                 Console.Error.WriteLine($"stovetide: progress cannot be saved: {why}.");

@@ -348,6 +348,7 @@ public sealed class CampaignRunner
             _attemptsOnLevel = 0;
             _lossesOnLevel = 0;
         }
+        Log.Info($"campaign: level {line.level}, attempt {line.attempt}: {line.result}, {line.stars} stars, {line.coinsAfter} coins, {line.hearts} hearts");
         _onLine(line);
     }
 }
