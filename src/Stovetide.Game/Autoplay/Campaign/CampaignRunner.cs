@@ -120,6 +120,7 @@ public sealed class CampaignRunner
         if (popup == null)
         {
             _chores.ClaimMissions();
+            _chores.WatchFreeOffer();
             _chores.WatchFreeVideo();
             WaitForHearts();
             int current = Math.Min(Prefs.GetInt(PrefKeys.Levels, 1), GameConstan.levelLast);

@@ -5,7 +5,7 @@ namespace Stovetide.Game;
 
 /// <summary>
 /// What the campaign player does on the map between levels, besides playing: claims the missions that are ready
-/// and watches the free-gem video when its wait is over. The offers that open a web page or need the social
+/// and watches the free offers' coin video and the top bar's free-gem video when their waits are over. The offers that open a web page or need the social
 /// network are left alone, and so is every store purchase.
 /// </summary>
 public sealed class MapChores
@@ -52,6 +52,39 @@ public sealed class MapChores
             _hand.Run(0.3f);
         }
     }
+
+    /// <summary>
+    /// The free offers behind the coin shop's FREE row: the coin tab's video when its wait is over, its reward
+    /// collected. The follow and like offers (a web page, the social network) are left alone.
+    /// </summary>
+    public void WatchFreeOffer()
+    {
+        var top = TopBarMap.instance;
+        if (top == null || top.IsDestroyed || top.coinPopup == null || top.Transform.Find("Coins") is not { } coins) return;
+        _hand.Tap(coins.GameObject, 0.5f);
+        var shop = top.coinPopup;
+        if (!shop.ActiveInHierarchy) return;
+        var free = shop.GetComponent<BuyCoinGem>()?.freeOffers;
+        if (free != null && shop.Transform.Find("Card/Free/Button") is { } row)
+        {
+            _hand.Tap(row.GameObject, 0.5f);
+            if (free.watchVideoCoinButton is { Interactable: true } video && video.GameObject.ActiveInHierarchy)
+            {
+                _hand.Tap(video.GameObject, 0.2f);
+                _hand.RunUntil(() => !AdCard.VideoPlaying, HouseAdCards.VideoSeconds + 2f);
+                _hand.Run(0.5f);
+                if (free.reWardPopUp is { } reward && PlayerHand.Shown(reward.GameObject, "Collect") is { } collect)
+                {
+                    _hand.Tap(collect, 0.5f);
+                    OffersTaken++;
+                }
+            }
+            if (free.GameObject.ActiveInHierarchy && PlayerHand.Shown(free.GameObject, "Close") is { } shut) _hand.Tap(shut, 0.5f);
+        }
+        if (shop.ActiveInHierarchy && PlayerHand.Shown(shop, "Close") is { } close) _hand.Tap(close, 0.5f);
+    }
+
+    public int OffersTaken { get; private set; }
 
     /// <summary>The top bar's free gem: a short house video, when its wait is over; the reward popup is collected.</summary>
     public void WatchFreeVideo()
