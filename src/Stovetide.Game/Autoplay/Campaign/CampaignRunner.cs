@@ -75,6 +75,7 @@ public sealed class CampaignRunner
             stopReason = $"level {Math.Max(_level, Prefs.GetInt(PrefKeys.Levels, 1))}: {e.Message}";
         }
         if (_firstHard == null && _attemptsOnLevel > 3) _firstHard = _level;
+        if (stopReason != null) Log.Warning("campaign stopped: " + stopReason);
         _runtime.Quit();
         int coinsEarned = GameConstan.GetCoin() - coins0 + _coinsSpent;
         int gemsEarned = GameConstan.GetGem() - gems0 + _gemsSpent;
@@ -136,8 +137,6 @@ public sealed class CampaignRunner
         BeginAttempt(level);
         if (shown.buttonUpgrade is { ActiveInHierarchy: true } upgrade && WantsUpgradeVisit(level))
         {
-            _upgradeVisitCoins = GameConstan.GetCoin();
-            _upgradeVisitLevel = level;
             _hand.Tap(upgrade, 0.5f);
             return;
         }
@@ -193,7 +192,7 @@ public sealed class CampaignRunner
     }
 
     /// <summary>What is noted before the next attempt, begun when the map first needs it.</summary>
-    private LevelAttempt Pending => _attempt ??= new LevelAttempt { Level = -1 };
+    private LevelAttempt Pending => _attempt ??= new LevelAttempt();
 
     private bool WantsUpgradeVisit(int level) =>
         GameConstan.GetCoin() != _upgradeVisitCoins || level != _upgradeVisitLevel;
@@ -241,6 +240,9 @@ public sealed class CampaignRunner
         else
         {
             var back = GameObject.Find("Canvas") is { } canvas ? PlayerHand.Shown(canvas, "Back") : null;
+            // Nothing more to buy with this purse: no new visit until it changes.
+            _upgradeVisitCoins = coins;
+            _upgradeVisitLevel = GameSetting.Num_Levels;
             _hand.Tap(back ?? throw new CampaignStuck("the upgrade screen's BACK"), 0.5f);
             return;
         }
@@ -255,7 +257,9 @@ public sealed class CampaignRunner
     private void PlayLevel()
     {
         _hand.Expect(() => GameManage.instance is { IsDestroyed: false }, 10f, "the kitchen");
-        var attempt = _attempt is { Level: > 0 } a && a.Level == GameSetting.Num_Levels ? a : new LevelAttempt { Level = GameSetting.Num_Levels };
+        // A level started through a tour's own Play never showed its number to the runner: what was noted is its.
+        var attempt = _attempt is { } a && (a.Level == GameSetting.Num_Levels || a.Level == -1) ? a : new LevelAttempt();
+        attempt.Level = GameSetting.Num_Levels;
         _attempt = null;
         if (attempt.Level != _level)
         {
