@@ -18,6 +18,9 @@ internal static class CampaignCommand
         bool ownFolder = request.DataDir == null;
         string dataDir = request.DataDir ?? Path.Combine(Path.GetTempPath(), "stovetide-simulate", Guid.NewGuid().ToString("N"));
         var lines = new List<string>();
+        // Stdout carries the lines alone; with --verbose the log's lines go to stderr beside them.
+        Action<LogLevel, string> toStderr = (level, message) => Console.Error.WriteLine($"[{level}] {message}");
+        if (request.Verbose) Log.Written += toStderr;
         try
         {
             using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dataDir, Seed = seed, LogToConsole = false, LogToFile = !ownFolder, ThrowawayData = ownFolder });
@@ -40,6 +43,7 @@ internal static class CampaignCommand
         }
         finally
         {
+            Log.Written -= toStderr;
             WallClock.Reset();
             if (ownFolder)
                 try { Directory.Delete(dataDir, true); } catch (IOException) { }
@@ -49,7 +53,7 @@ internal static class CampaignCommand
     }
 
     /// <summary>Replaces this bot's lines in the report folder (the other bot's file stays).</summary>
-    private static int WriteReport(string dir, BotSkill skill, List<string> lines)
+    internal static int WriteReport(string dir, BotSkill skill, List<string> lines)
     {
         try
         {
