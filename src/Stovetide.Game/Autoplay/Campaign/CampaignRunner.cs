@@ -39,13 +39,24 @@ public sealed class CampaignRunner
         _runtime = runtime;
         _options = options;
         _onLine = onLine;
-        _clock = new CampaignClock(runtime, options.Start ?? DateTime.Now);
+        _clock = new CampaignClock(runtime, options.Start ?? ClockStart(DateTime.Now));
         _hand = new PlayerHand(runtime, _clock);
         _bot = new KitchenBot(runtime, options.Skill);
         _chores = new MapChores(_hand);
     }
 
     private static PreferenceStore Prefs => GameRuntime.Current.Prefs;
+
+    /// <summary>
+    /// Now, or for a store a campaign already played on, the time it left the game when that is later: the simulated
+    /// clock goes on from there, so the hearts' and videos' waits read as they were left.
+    /// </summary>
+    private static DateTime ClockStart(DateTime now) =>
+        Prefs.HasKey(PrefKeys.DateOfExit)
+        && DateTime.TryParseExact(Prefs.GetString(PrefKeys.DateOfExit), "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var exit)
+        && exit.ToLocalTime() > now
+            ? exit.ToLocalTime()
+            : now;
 
     public CampaignSummary Run()
     {
@@ -76,7 +87,10 @@ public sealed class CampaignRunner
         }
         if (_firstHard == null && _attemptsOnLevel > 3) _firstHard = _level;
         if (stopReason != null) Log.Warning("campaign stopped: " + stopReason);
+        // The game is closed as a player closes it (the time it was left is stored on the simulated clock), then the
+        // wall clock is the system's again.
         _runtime.Quit();
+        WallClock.Reset();
         int coinsEarned = GameConstan.GetCoin() - coins0 + _coinsSpent;
         int gemsEarned = GameConstan.GetGem() - gems0 + _gemsSpent;
         return new CampaignSummary(true, _options.Skill.ToString(), _runtime.Random.Seed, _finishedLevels, _attempts,
