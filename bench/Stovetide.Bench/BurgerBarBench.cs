@@ -9,7 +9,8 @@ namespace Stovetide.Bench;
 /// The real burger-bar scene in its busiest moments, headless: a fully upgraded kitchen with every station on the
 /// menu, customers arriving fast and the skilled built-in player cooking and serving. A frame counts as busy when
 /// four customers wait, at least five of the six pans hold food, and a dish is flying or a combo is showing.
-/// Update time is the engine's step (the player's taps come between steps and are not counted). Steady frames are
+/// Update time is the engine's step; the player's taps are queued as a pointer's are and handled inside the step, so
+/// their work and allocations count in the frame that handles them. Steady frames are
 /// busy frames in which no object appears or goes away and that come more than 1.5 s after the last tap (so nothing a
 /// tap set going, such as a served customer's reaction half a second later, plays out in them).
 /// Then simulate's speed: every burger-bar level played by the skilled player, game time against wall time.
@@ -63,6 +64,8 @@ public static class BurgerBarBench
             using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dir, Seed = 3, LogToConsole = false });
             GameBootstrap.RegisterScenes(runtime.Scenes);
             GameContent.EnsureLoaded();
+            // The level's first-time tour would hold the kitchen still; this player has seen it.
+            if (TutorialController.KeyOf(r.Level) is { } tour) runtime.Prefs.SetInt(tour, 1);
             int scene = LevelLaunch.Prepare(r.Level);
             LevelSimulation.ApplyUpgrades(UpgradeProfile.max);
             GameSetting.FoodID1 = r == Grill ? 4 : 3;
@@ -100,7 +103,8 @@ public static class BurgerBarBench
                         if (bytes > 0) sizes[bytes] = sizes.GetValueOrDefault(bytes) + 1;
                     }
                 }
-                if (kitchen.Act()) lastTap = f;
+                // A tap queued now is handled in the next frame's step.
+                if (kitchen.Act()) lastTap = f + 1;
             }
             times.Sort();
             double median = times.Count > 0 ? times[times.Count / 2] : double.NaN;
@@ -153,7 +157,7 @@ public static class BurgerBarBench
 
         private bool Tap(GameObject target)
         {
-            runtime.Events.Tap(target);
+            runtime.Events.QueueTap(target);
             return true;
         }
     }

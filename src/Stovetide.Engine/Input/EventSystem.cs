@@ -220,10 +220,22 @@ public sealed class EventSystem
     }
 
     /// <summary>Taps the centre of an object's graphic: whatever is on top there gets the tap, as for a player.</summary>
-    public void Tap(GameObject target)
+    public void Tap(GameObject target) => TapCanvas(CentreOf(target));
+
+    /// <summary>
+    /// Queues a press and a release on the centre of an object's graphic, handled inside the next frame as a player's
+    /// quick tap is (the host queues the pointer the same way).
+    /// </summary>
+    public void QueueTap(GameObject target)
+    {
+        var screen = _runtime.Screen.CanvasToScreen(CentreOf(target));
+        QueuePointerDown(screen);
+        QueuePointerUp(screen);
+    }
+
+    private static Vector2 CentreOf(GameObject target)
     {
         var g = target.GetComponent<Graphic>() ?? target.GetComponentInChildren<Graphic>();
-        var point = g != null ? g.CanvasCenter : new Vector2(target.Transform.CanvasPosition.X, target.Transform.CanvasPosition.Y);
-        TapCanvas(point);
+        return g != null ? g.CanvasCenter : new Vector2(target.Transform.CanvasPosition.X, target.Transform.CanvasPosition.Y);
     }
 }
