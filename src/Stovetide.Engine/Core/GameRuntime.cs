@@ -63,6 +63,31 @@ public sealed class GameRuntime : IDisposable
         return new GameRuntime(options ?? new RuntimeOptions());
     }
 
+    /// <summary>What the runtime holds room for now; <see cref="EnsureCapacity"/> raises it.</summary>
+    public RuntimeCapacity Capacity => new()
+    {
+        Behaviours = Lifecycle.Capacity,
+        Tweens = Tweens.Capacity,
+        Calls = Scheduler.CallCapacity,
+        Routines = Scheduler.RoutineCapacity,
+        Destroys = Math.Min(_destroys.Capacity, _timedDestroys.Capacity),
+        InputEvents = Events.QueueCapacity,
+    };
+
+    /// <summary>
+    /// Makes room for at least <paramref name="room"/> (never less than there is), so that a busy stretch that stays
+    /// within it allocates nothing for the runtime's own bookkeeping.
+    /// </summary>
+    public void EnsureCapacity(RuntimeCapacity room)
+    {
+        Lifecycle.EnsureCapacity(room.Behaviours);
+        Tweens.EnsureCapacity(room.Tweens);
+        Scheduler.EnsureCapacity(room.Calls, room.Routines);
+        _destroys.EnsureCapacity(room.Destroys);
+        _timedDestroys.EnsureCapacity(room.Destroys);
+        Events.EnsureQueueCapacity(room.InputEvents);
+    }
+
     /// <summary>Advances one frame of <paramref name="dt"/> real seconds.</summary>
     public void Step(float dt)
     {

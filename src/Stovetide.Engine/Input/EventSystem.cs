@@ -36,6 +36,9 @@ public sealed class EventSystem
     public void QueuePointerMove(Vector2 screen) => _queue.Enqueue((Kind.Move, screen, 0));
     public void QueuePointerUp(Vector2 screen) => _queue.Enqueue((Kind.Up, screen, 0));
     public void QueueScroll(Vector2 screen, float amount) => _queue.Enqueue((Kind.Scroll, screen, amount));
+    internal int QueueCapacity => _queue.Capacity;
+    internal void EnsureQueueCapacity(int events) => _queue.EnsureCapacity(events);
+
     /// <summary>The back command (Esc on a desktop), in order with the pointer events around it.</summary>
     public void QueueBack() => _queue.Enqueue((Kind.Back, default, 0));
 
