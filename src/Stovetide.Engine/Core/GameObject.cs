@@ -67,6 +67,24 @@ public sealed class GameObject : EngineObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>True while the object waits, parked, for its next use (see <see cref="Park"/>).</summary>
+    public bool IsParked { get; internal set; }
+
+    /// <summary>
+    /// Takes the object out of play to be used again, as a pool does with a short-lived effect. It leaves its scene as a
+    /// destroyed object does (disabled; its routines, calls, tweens and pending destroys ended; off its parent, so no
+    /// look-up, drawing or tap finds it), and it and all its parts read <see cref="EngineObject.IsDestroyed"/>, so what
+    /// kept a reference from this use sees it gone. Only its pieces are kept, for <see cref="Unpark"/>.
+    /// </summary>
+    public void Park() => GameRuntime.Current.Park(this);
+
+    /// <summary>
+    /// Brings a parked object back as a new life of the same object: under <paramref name="parent"/>, last of its
+    /// children, still inactive, its behaviours to start again once it is enabled. A reference kept from its last use
+    /// sees it live again, so whoever parks an object must be the only one to hold on to it.
+    /// </summary>
+    public void Unpark(Transform parent) => GameRuntime.Current.Unpark(this, parent);
+
     public T AddComponent<T>() where T : Component, new()
     {
         if (typeof(T) == typeof(Transform)) throw new InvalidOperationException("An object has exactly one transform.");

@@ -125,6 +125,62 @@ public sealed class GameRuntime : IDisposable
         else if (!_destroys.Contains(obj)) _destroys.Add(obj);
     }
 
+    internal void Park(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        go.SetActive(false);
+        Retire(go);
+        go.Transform.Detach();
+        go.SceneInternal = null;
+        go.IsParked = true;
+    }
+
+    /// <summary>Ends what the runtime would still do to a parked tree and marks it gone, parts and all.</summary>
+    private void Retire(GameObject go)
+    {
+        Tweens.Cancel(go);
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+            if (Owns(go, _timedDestroys[i].obj)) _timedDestroys.RemoveAt(i);
+        for (int i = _destroys.Count - 1; i >= 0; i--)
+            if (Owns(go, _destroys[i])) _destroys.RemoveAt(i);
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Behaviour b) Scheduler.Forget(b);
+            comps[i].IsDestroyed = true;
+        }
+        go.IsDestroyed = true;
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].GameObject.SceneInternal = null;
+            Retire(children[i].GameObject);
+        }
+    }
+
+    private static bool Owns(GameObject go, EngineObject obj) => obj == go || obj is Component c && c.GameObject == go;
+
+    internal void Unpark(GameObject go, Transform parent)
+    {
+        if (!go.IsParked) throw new InvalidOperationException($"'{go.Name}' is not parked.");
+        go.IsParked = false;
+        Revive(go);
+        go.Transform.SetParent(parent);
+    }
+
+    private void Revive(GameObject go)
+    {
+        go.IsDestroyed = false;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            comps[i].IsDestroyed = false;
+            if (comps[i] is Behaviour b) Lifecycle.Revived(b);
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Revive(children[i].GameObject);
+    }
+
     private void RunDestroys()
     {
         for (int i = _timedDestroys.Count - 1; i >= 0; i--)

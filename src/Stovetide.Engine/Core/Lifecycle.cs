@@ -137,6 +137,14 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>A parked behaviour back in play: it starts again once it is live, as a new one would.</summary>
+    public void Revived(Behaviour b)
+    {
+        if (!b.Registered) return;
+        b.Started = false;
+        _pendingStartNext.Add(b);
+    }
+
     private static void Null(List<Behaviour?> list, Behaviour b)
     {
         int i = list.IndexOf(b);

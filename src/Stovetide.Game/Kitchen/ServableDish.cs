@@ -175,14 +175,14 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
         GameObject dish;
         if (code == kitchen.BasketCode)
         {
-            dish = Instantiate(template, Transform.Parent);
+            dish = EffectPools.Take(template, Transform.Parent!);
             dish.Transform.LocalPosition = Transform.LocalPosition;
         }
         else
         {
             // While the tour runs the dish flies from outside its panel.
             var parent = kitchen.TourRunning ? Transform.Parent?.Parent ?? Transform : Transform;
-            dish = Instantiate(template, parent);
+            dish = EffectPools.Take(template, parent);
             dish.Transform.Position = Camera.Main.ScreenToWorldPoint(new Vector3(screenPosition, 0f)) with { Z = 0f };
         }
         dish.Transform.LocalScale = Vector3.One;

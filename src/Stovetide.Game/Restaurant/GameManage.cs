@@ -73,6 +73,9 @@ public sealed partial class GameManage : Behaviour
         EffectPools.Prewarm(art.Templates.Combo, Transform, 3);
         EffectPools.Prewarm(art.starPartical, Transform, 6);
         EffectPools.PrewarmHolders(Transform, 6);
+        // Several glasses or baskets of one kind can be in the air at once.
+        foreach (var dish in (IsRestaurant2 ? GrillKitchen.Kitchen : BurgerBarKitchen.Kitchen).FlyingDishes(art))
+            EffectPools.Prewarm(dish, Transform, 3, retired: true);
     }
 
     protected override void OnDestroy()
