@@ -22,6 +22,9 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
     public int PanMeatID;
     public float min;
     public List<GameObject> _listObjet = new();
+    /// <summary>The customers waiting at a click, looked up into this list so that a serve allocates nothing.</summary>
+    private readonly List<GameObject> _waiting = new();
+    private readonly List<ComboController> _combos = new();
     public int idCus;
     private GameManage? _manage;
     /// <summary>Seconds since the last click on this object while nobody wanted it.</summary>
@@ -67,7 +70,8 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
         PriceFood = kitchen.PriceOf(idFood);
 
         _listObjet.Clear();
-        foreach (var c in GameObject.FindGameObjectsWithTag(PlayerController.TagWaiting))
+        GameObject.FindGameObjectsWithTag(PlayerController.TagWaiting, _waiting);
+        foreach (var c in _waiting)
         {
             var pc = c.GetComponent<PlayerController>();
             if (pc != null && Array.IndexOf(pc.idFood, idFood) >= 0 && !_listObjet.Contains(c)) _listObjet.Add(c);
@@ -237,7 +241,9 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
                     break;
                 case 5:
                     GameManage.coutCombo = 0;
-                    foreach (var shown in CombosShown()) shown.numberCombo = 0;
+                    CombosShown(_combos);
+                    foreach (var shown in _combos) shown.numberCombo = 0;
+                    _combos.Clear();
                     CallCombo(customer, 5);
                     break;
             }
@@ -246,12 +252,11 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
         _listObjet.Clear();
     }
 
-    private static IEnumerable<ComboController> CombosShown()
+    private static void CombosShown(List<ComboController> into)
     {
+        into.Clear();
         var scene = GameRuntime.Current.Scenes.ActiveScene;
-        foreach (var root in scene.GetRootGameObjects())
-            foreach (var combo in root.GetComponentsInChildren<ComboController>())
-                yield return combo;
+        for (int i = 0; i < scene.RootCount; i++) scene.GetRoot(i).GetComponentsInChildren(into);
     }
 
     /// <summary>Shows the combo display of length <paramref name="number"/> where <paramref name="g"/> stands.</summary>
