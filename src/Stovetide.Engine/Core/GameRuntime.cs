@@ -72,6 +72,7 @@ public sealed class GameRuntime : IDisposable
         Routines = Scheduler.RoutineCapacity,
         Destroys = Math.Min(_destroys.Capacity, _timedDestroys.Capacity),
         InputEvents = Events.QueueCapacity,
+        Graphics = Events.HitTestCapacity,
     };
 
     /// <summary>
@@ -86,6 +87,7 @@ public sealed class GameRuntime : IDisposable
         _destroys.EnsureCapacity(room.Destroys);
         _timedDestroys.EnsureCapacity(room.Destroys);
         Events.EnsureQueueCapacity(room.InputEvents);
+        Events.EnsureHitTestCapacity(room.Graphics);
     }
 
     /// <summary>Advances one frame of <paramref name="dt"/> real seconds.</summary>

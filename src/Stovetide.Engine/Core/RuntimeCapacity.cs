@@ -16,9 +16,11 @@ public readonly record struct RuntimeCapacity
     public int Destroys { get; init; }
     /// <summary>Pointer and back events queued between two frames.</summary>
     public int InputEvents { get; init; }
+    /// <summary>Graphics in the live scenes, which a tap's hit test puts in drawing order.</summary>
+    public int Graphics { get; init; }
 
     /// <summary>True when every figure of this is at least that of <paramref name="wanted"/>.</summary>
     public bool Covers(RuntimeCapacity wanted) =>
         Behaviours >= wanted.Behaviours && Tweens >= wanted.Tweens && Calls >= wanted.Calls && Routines >= wanted.Routines
-        && Destroys >= wanted.Destroys && InputEvents >= wanted.InputEvents;
+        && Destroys >= wanted.Destroys && InputEvents >= wanted.InputEvents && Graphics >= wanted.Graphics;
 }

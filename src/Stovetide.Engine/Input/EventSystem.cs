@@ -38,6 +38,9 @@ public sealed class EventSystem
     public void QueueScroll(Vector2 screen, float amount) => _queue.Enqueue((Kind.Scroll, screen, amount));
     internal int QueueCapacity => _queue.Capacity;
     internal void EnsureQueueCapacity(int events) => _queue.EnsureCapacity(events);
+    /// <summary>How many graphics a tap's hit test can sort through before its draw order has to grow.</summary>
+    internal int HitTestCapacity => _order.Capacity;
+    internal void EnsureHitTestCapacity(int graphics) => _order.EnsureCapacity(graphics);
 
     /// <summary>The back command (Esc on a desktop), in order with the pointer events around it.</summary>
     public void QueueBack() => _queue.Enqueue((Kind.Back, default, 0));

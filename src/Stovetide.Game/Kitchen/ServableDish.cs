@@ -21,10 +21,10 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
     /// <summary>On a first-line plate, its index.</summary>
     public int PanMeatID;
     public float min;
-    public List<GameObject> _listObjet = new();
+    public List<GameObject> _listObjet = new(8);
     /// <summary>The customers waiting at a click, looked up into this list so that a serve allocates nothing.</summary>
-    private readonly List<GameObject> _waiting = new();
-    private readonly List<ComboController> _combos = new();
+    private readonly List<GameObject> _waiting = new(8);
+    private readonly List<ComboController> _combos = new(4);
     public int idCus;
     private GameManage? _manage;
     /// <summary>Seconds since the last click on this object while nobody wanted it.</summary>
@@ -55,6 +55,17 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
             if (!_manage.IsAlive()) _manage = GameObject.FindWithTag("GameController")?.GetComponent<GameManage>();
             return _manage;
         }
+    }
+
+    /// <summary>Flying copies of this dish that can be in the air at once.</summary>
+    private const int FlightsAtOnce = 3;
+
+    protected override void Awake()
+    {
+        // A serve's copy starts under this object (a basket's beside it) and flies in a holder beside it, then lands
+        // beside it before it is put away: room for a few at once, so that serving grows no list of children.
+        Transform.EnsureChildCapacity(Transform.ChildCount + FlightsAtOnce);
+        if (Transform.Parent is { } parent) parent.EnsureChildCapacity(parent.ChildCount + FlightsAtOnce * 2);
     }
 
     protected override void Update() => timeTap += Time.DeltaTime;

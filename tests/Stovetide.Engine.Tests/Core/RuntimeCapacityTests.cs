@@ -21,7 +21,7 @@ public class RuntimeCapacityTests
 
     private static readonly RuntimeCapacity Room = new()
     {
-        Behaviours = 300, Tweens = 120, Calls = 60, Routines = 40, Destroys = 50, InputEvents = 24,
+        Behaviours = 300, Tweens = 120, Calls = 60, Routines = 40, Destroys = 50, InputEvents = 24, Graphics = 300,
     };
 
     [Fact]
@@ -48,6 +48,7 @@ public class RuntimeCapacityTests
         for (int i = 0; i < Room.Calls; i++) busy[i % busy.Count].Invoke(busy[i % busy.Count].Blink!, 0.5f);
         long started = GC.GetAllocatedBytesForCurrentThread() - before;
         for (int i = 0; i < doomed.Count; i++) EngineObject.Destroy(doomed[i], i % 2 == 0 ? 0f : 0.2f);
+        // Each move hit-tests every picture.
         for (int i = 0; i < Room.InputEvents; i++) t.Runtime.Events.QueuePointerMove(new Vector2(i, i));
         t.Frames(30);
 

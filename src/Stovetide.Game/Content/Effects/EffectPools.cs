@@ -77,7 +77,13 @@ internal sealed class EffectPools
         var spare = GameSession.Current.Effects._holders;
         int have = 0;
         foreach (var holder in spare) if (holder.IsAlive()) have++;
-        for (int i = have; i < count; i++) PutAwayHolder(new GameObject(SpareName, parent).Transform);
+        for (int i = have; i < count; i++)
+        {
+            var holder = new GameObject(SpareName, parent).Transform;
+            // A holder carries one effect at a time; its list of children is made now rather than on the first flight.
+            holder.EnsureChildCapacity(1);
+            PutAwayHolder(holder);
+        }
     }
 
     /// <summary>A sparkle burst of <paramref name="template"/> under <paramref name="parent"/>, playing from its start; it puts itself away.</summary>

@@ -18,13 +18,13 @@ public static class BurgerBarScene
     public const float SpawnX = 1140f;
 
     /// <summary>
-    /// What a level keeps live at its busiest, with room to spare (a full burger bar holds about 1400 behaviours, some
-    /// twenty tweens and a handful of delayed calls and routines): made as the level opens, so the first busy seconds
-    /// do not grow the runtime's lists.
+    /// What a level keeps live at its busiest, with room to spare (a full burger bar holds about 1400 behaviours, most
+    /// of them graphics, some twenty tweens and a handful of delayed calls and routines): made as the level opens, so
+    /// the first busy seconds do not grow the runtime's lists.
     /// </summary>
     private static readonly RuntimeCapacity LevelRoom = new()
     {
-        Behaviours = 2048, Tweens = 128, Calls = 64, Routines = 64, Destroys = 32, InputEvents = 32,
+        Behaviours = 2048, Tweens = 128, Calls = 64, Routines = 64, Destroys = 32, InputEvents = 32, Graphics = 2048,
     };
 
     [GameScene(GameConstan.id_scene_gameplay, "GamePlay")]
