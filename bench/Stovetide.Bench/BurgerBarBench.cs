@@ -21,6 +21,12 @@ namespace Stovetide.Bench;
 public static class BurgerBarBench
 {
     private const float GameSeconds = 600f;
+    /// <summary>
+    /// A first level played in a runtime of its own and thrown away: what a process pays once (compiling, the lambdas
+    /// the compiler caches on first use) is paid there, while everything a runtime keeps starts cold again in the
+    /// measured level, which has to make its own room as it opens.
+    /// </summary>
+    private const float WarmUpSeconds = 90f;
     /// <summary>A tap's consequences (a served customer's delayed reaction, ticks on the banner) play out within this.</summary>
     private const int QuietFrames = 90;
 
@@ -41,11 +47,12 @@ public static class BurgerBarBench
     public static int Run(bool grill = false)
     {
         var r = grill ? Grill : BurgerBar;
-        var (busy, steady, median, p95, steadyBytes, allBytes, frames) = Busy(r);
+        Busy(r, WarmUpSeconds);
+        var (busy, steady, median, p95, steadyBytes, allBytes, frames) = Busy(r, GameSeconds);
         double speed = SimulateSpeed(r, out double played, out double wall);
 
         bool ok = true;
-        Console.WriteLine($"{r.Name}, every station and upgrade, four customers waiting: {frames} frames over {GameSeconds:0} s of play, {busy} busy, {steady} of them steady");
+        Console.WriteLine($"{r.Name}, every station and upgrade, four customers waiting: {frames} frames over {GameSeconds:0} s of play (after {WarmUpSeconds:0} s in a warm-up runtime), {busy} busy, {steady} of them steady");
         ok &= Row("busy frame update", $"median {median:0.000} ms, p95 {p95:0.000} ms", "< 0.25 ms", median < 0.25);
         ok &= Row("steady busy frame allocations", $"{steadyBytes} bytes over {steady} frames", "0 bytes", steadyBytes == 0);
         foreach (var (bytes, count) in sizes) Console.WriteLine($"  {"",-32} {count} frame(s) of {bytes} bytes");
@@ -62,7 +69,7 @@ public static class BurgerBarBench
         return met;
     }
 
-    private static (int busy, int steady, double median, double p95, long steadyBytes, long allBytes, int frames) Busy(Restaurant r)
+    private static (int busy, int steady, double median, double p95, long steadyBytes, long allBytes, int frames) Busy(Restaurant r, float seconds)
     {
         var dir = Path.Combine(Path.GetTempPath(), "stovetide-bench", Guid.NewGuid().ToString("N"));
         try
@@ -88,7 +95,7 @@ public static class BurgerBarBench
             saveFrames = 0;
             saveBytes = 0;
             long steadyBytes = 0, allBytes = 0;
-            int steady = 0, frames = (int)(GameSeconds / LevelSimulation.Frame);
+            int steady = 0, frames = (int)(seconds / LevelSimulation.Frame);
             int lastTap = 0;
             var clock = new Stopwatch();
             for (int f = 0; f < frames; f++)
