@@ -73,6 +73,8 @@ public sealed class MoveOrder : Behaviour
     {
         var holder = _holder!;
         _holder = null;
+        // The waiting copy holds on to no customer.
+        _target = null!;
         Transform.SetParent(holder.Parent, worldPositionStays: true);
         EffectPools.Retire(GameObject);
         EffectPools.PutAwayHolder(holder);
