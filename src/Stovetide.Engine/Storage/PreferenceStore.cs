@@ -42,6 +42,9 @@ public sealed class PreferenceStore
     /// <summary>Why changes cannot be saved, in words for the player; null while saving works.</summary>
     public string? SaveProblem { get; private set; }
 
+    /// <summary>How many times the file has been written since the store opened.</summary>
+    public int Writes { get; private set; }
+
     /// <summary>True when the store opened without any stored value: no file, or nothing in it could be read.</summary>
     public bool StartedEmpty { get; private set; }
 
@@ -131,6 +134,7 @@ public sealed class PreferenceStore
             }
             File.Move(temp, FilePath, overwrite: true);
             _dirty = false;
+            Writes++;
             if (_failing) Log.Info($"The preferences are saved to {FilePath} again.");
             _failing = false;
             SaveProblem = null;
