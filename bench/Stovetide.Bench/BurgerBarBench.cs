@@ -32,9 +32,13 @@ public static class BurgerBarBench
 
     /// <summary>Steady busy frames that allocated, by the bytes they allocated.</summary>
     private static readonly SortedDictionary<long, int> sizes = new();
-    /// <summary>Busy frames that wrote the save file, and what they allocated.</summary>
+    /// <summary>
+    /// Busy frames that wrote the save file, and what they allocated: a mission reaching its goal writes its table at
+    /// once, so it is never read back below its goal; that text is made in the frame.
+    /// </summary>
     private static int saveFrames;
     private static long saveBytes;
+    private const long SaveBudget = 16 * 1024;
 
     /// <summary>What the busy kitchen of a restaurant is made of: its level, drink and basket codes, and its three bins.</summary>
     private sealed record Restaurant(string Name, int Level, int Drink, int Basket, int First, int Second, int Machine, int FirstLevel, int LastLevel);
@@ -56,8 +60,8 @@ public static class BurgerBarBench
         ok &= Row("busy frame update", $"median {median:0.000} ms, p95 {p95:0.000} ms", "< 0.25 ms", median < 0.25);
         ok &= Row("steady busy frame allocations", $"{steadyBytes} bytes over {steady} frames", "0 bytes", steadyBytes == 0);
         foreach (var (bytes, count) in sizes) Console.WriteLine($"  {"",-32} {count} frame(s) of {bytes} bytes");
-        ok &= Row("all busy frames allocations", $"{(double)allBytes / Math.Max(busy, 1):0.#} bytes per frame, with taps ({allBytes} bytes over {busy} frames)", "0 bytes", allBytes == 0);
-        Row("busy frames saving the game", $"{saveFrames} frame(s) wrote the save file, {saveBytes} bytes (not in the rows above)", "", true);
+        ok &= Row("all busy frames allocations", $"{(double)allBytes / Math.Max(busy - saveFrames, 1):0.#} bytes per frame, with taps ({allBytes} bytes over {busy - saveFrames} frames)", "0 bytes", allBytes == 0);
+        ok &= Row("busy frames saving progress", $"{saveFrames} frame(s), {(double)saveBytes / Math.Max(saveFrames, 1):0} bytes each (the mission table's text, the file write)", "< 16 KB", saveBytes <= SaveBudget * Math.Max(saveFrames, 1));
         ok &= Row("simulate speed", $"{speed:0}x real time ({played:0} s of play in {wall:0.0} s, levels {r.FirstLevel}-{r.LastLevel}, skilled)", ">= 1000x", speed >= 1000);
         Console.WriteLine(ok ? "All budgets met." : "Some budgets were missed.");
         return ok ? 0 : 1;

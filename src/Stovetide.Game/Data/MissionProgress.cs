@@ -66,7 +66,8 @@ public static class MissionProgress
     public static bool CountOnce(Mission row)
     {
         if (!MarkReady(row)) return false;
-        GameRuntime.Current.Prefs.Save();
+        // Counted in the middle of play: written on a worker, so the frame neither waits for the disk nor allocates.
+        GameRuntime.Current.Prefs.SaveSoon();
         GameConstan.MissionCountMoved();
         return true;
     }
