@@ -210,7 +210,7 @@ public static class ServicesBuilder
     public static FacebookManager MenuFriends(Transform parent)
     {
         const float w = 500f, h = 760f, viewH = 470f;
-        var panel = Image("FriendsScores", parent, UiSkin.Panel(w, h, Palette.Cream.WithAlpha(0.92f)), -745, -140, raycast: true).GameObject;
+        var panel = Image("FriendsScores", parent, UiSkin.Panel(w, h, Palette.Cream), -745, -140, raycast: true).GameObject;
         Label("Title", panel.Transform, "FRIENDS", 0, h / 2 - 60, 60f, Palette.Charcoal, w - 40);
         var manager = panel.AddComponent<FacebookManager>();
         var templates = Node("Templates", panel.Transform);
