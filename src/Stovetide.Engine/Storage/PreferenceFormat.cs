@@ -31,7 +31,8 @@ internal static class PreferenceFormat
         AllowTrailingCommas = true,
     };
 
-    public static void Write(IBufferWriter<byte> output, Dictionary<string, PrefValue> values)
+    /// <summary>Writes the file; a key in <paramref name="later"/> is written with the text its maker gives now.</summary>
+    public static void Write(IBufferWriter<byte> output, Dictionary<string, PrefValue> values, Dictionary<string, Func<string>>? later = null)
     {
         var keys = new string[values.Count];
         values.Keys.CopyTo(keys, 0);
@@ -41,17 +42,25 @@ internal static class PreferenceFormat
         using var w = new Utf8JsonWriter(output, WriterOptions);
         w.WriteStartObject();
         w.WriteNumber("version", Version);
-        WriteSection(w, IntSection, PrefKind.Int, keys, values);
-        WriteSection(w, FloatSection, PrefKind.Float, keys, values);
-        WriteSection(w, StringSection, PrefKind.String, keys, values);
+        WriteSection(w, IntSection, PrefKind.Int, keys, values, later);
+        WriteSection(w, FloatSection, PrefKind.Float, keys, values, later);
+        WriteSection(w, StringSection, PrefKind.String, keys, values, later);
         w.WriteEndObject();
     }
 
-    private static void WriteSection(Utf8JsonWriter w, string name, PrefKind kind, string[] keys, Dictionary<string, PrefValue> values)
+    private static void WriteSection(Utf8JsonWriter w, string name, PrefKind kind, string[] keys,
+        Dictionary<string, PrefValue> values, Dictionary<string, Func<string>>? later)
     {
         w.WriteStartObject(name);
         foreach (var key in keys)
         {
+            if (later != null && later.TryGetValue(key, out var text))
+            {
+                if (kind != PrefKind.String) continue;
+                w.WritePropertyName(key);
+                w.WriteStringValue(text());
+                continue;
+            }
             var v = values[key];
             if (v.Kind != kind) continue;
             w.WritePropertyName(key);

@@ -26,6 +26,8 @@ public sealed class PreferenceStore
     // One write at a time, whoever asks for it.
     private readonly Lock _writeGate = new();
     private readonly ArrayBufferWriter<byte> _image = new(4096);
+    // Strings whose text is made when a write or a read needs it (see SetStringLater).
+    private readonly Dictionary<string, Func<string>> _later = new(StringComparer.Ordinal);
     private readonly SaveSoonWork _soonWork;
     private int _soonQueued;
     // Saving is off for the whole run: the file on disk must stay as it is.
@@ -108,15 +110,68 @@ public sealed class PreferenceStore
     public float GetFloat(string key, float defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.String! : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (_later.Count != 0) Resolve(key);
+        return _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.String! : defaultValue;
+    }
+
+    /// <summary>
+    /// Stores a string that <paramref name="text"/> makes when it is needed: by the next write (on whichever thread
+    /// writes, under the store's lock) or by a read. For a large value that changes in the middle of play, so the
+    /// frame that changes it does not build its text. The maker is kept until the value is read or set again; it
+    /// must be safe to call from a worker.
+    /// </summary>
+    public void SetStringLater(string key, Func<string> text)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(text);
+        // A write's image lists the keys the store holds: a new key gets its first text now.
+        if (!_values.ContainsKey(key))
+        {
+            SetString(key, text());
+            return;
+        }
+        lock (_valuesGate)
+        {
+            _later[key] = text;
+            _changes++;
+        }
+    }
+
+    // The text of a value set for later, made and kept now; on the main thread only.
+    private void Resolve(string key)
+    {
+        if (!_later.TryGetValue(key, out var text)) return;
+        var value = PrefValue.Of(text());
+        lock (_valuesGate)
+        {
+            _values[key] = value;
+            _later.Remove(key);
+        }
+    }
+
+    private void ResolveAll()
+    {
+        while (_later.Count != 0)
+        {
+            foreach (var key in _later.Keys)
+            {
+                Resolve(key);
+                break;
+            }
+        }
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
         lock (_valuesGate)
+        {
+            _later.Remove(key);
             if (_values.Remove(key)) _changes++;
+        }
     }
 
     public void DeleteAll()
@@ -125,6 +180,7 @@ public sealed class PreferenceStore
         lock (_valuesGate)
         {
             _values.Clear();
+            _later.Clear();
             _changes++;
         }
     }
@@ -135,6 +191,7 @@ public sealed class PreferenceStore
         if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
         lock (_valuesGate)
         {
+            _later.Remove(key);
             _values[key] = value;
             _changes++;
         }
@@ -147,6 +204,7 @@ public sealed class PreferenceStore
     /// </summary>
     public void Save()
     {
+        ResolveAll();
         Write();
         KeepRoom();
     }
@@ -181,7 +239,7 @@ public sealed class PreferenceStore
                 changes = _changes;
                 if (changes == _savedChanges) return;
                 _image.ResetWrittenCount();
-                PreferenceFormat.Write(_image, _values);
+                PreferenceFormat.Write(_image, _values, _later);
             }
             var temp = TempPath!;
             try

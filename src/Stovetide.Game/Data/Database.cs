@@ -1,3 +1,5 @@
+using Stovetide.Engine;
+
 namespace Stovetide.Game;
 
 /// <summary>The two changes the game makes to its loaded tables; each saves the changed table at once.</summary>
@@ -17,6 +19,18 @@ public static class Database
     {
         var db = DatabaseManager.EnsureLoaded();
         db.SaveData(db.missionDatabase, DatabaseManager.str_MISSION);
+    }
+
+    /// <summary>
+    /// Stores the missions' progress from the middle of play: the table's text is made by the write, on a worker, in
+    /// the same write as everything changed with it, so the frame neither builds it nor waits for the disk.
+    /// </summary>
+    public static void SaveMissionsSoon()
+    {
+        var db = DatabaseManager.EnsureLoaded();
+        var prefs = GameRuntime.Current.Prefs;
+        prefs.SetStringLater(DatabaseManager.str_MISSION, db.MissionsText);
+        prefs.SaveSoon();
     }
 
     /// <summary>Part of the progress reset: unlocks the level row at array position 1 and clears its stars.</summary>

@@ -35,6 +35,10 @@ public sealed class DatabaseManager : Behaviour
     public GamePlay[] gamePlayDatabase = [];
     public Food[] foodDatabase = [];
     public Mission[] missionDatabase = [];
+
+    /// <summary>The missions' rows as stored text; made once, called by whichever thread writes the preferences.</summary>
+    internal Func<string> MissionsText => _missionsText ??= () => JsonHelper.ToJson(missionDatabase);
+    private Func<string>? _missionsText;
     public TimeInitCus[] timeInitCusDatabase = [];
     public Upgrade[] ugradeDatabase = [];
     public Upgrade[] ugradeRestaurant2Database = [];

@@ -47,8 +47,9 @@ public static class MissionProgress
         }
         if (!reached) return;
         // A mission counted as ready must never be read back below its goal, or it could not be claimed: the table,
-        // the mark and the counter go to disk in one write.
-        Database.SaveMissions();
+        // the mark and the counter go to disk in one write (the mark is stored after the rows moved, so a write taken
+        // between the two has the rows without the mark, which the missions list counts again).
+        Database.SaveMissionsSoon();
         GameConstan.MissionCountMoved();
     }
 

@@ -82,6 +82,39 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_string_set_for_later_is_made_by_the_write_that_needs_it_and_by_a_read()
+    {
+        using var dir = new TempDir();
+        int made = 0;
+        var table = "v1";
+        using (var game = Launch(dir))
+        {
+            Prefs.SetString("Table", "v0");
+            Prefs.SetInt("Coins", 1);
+            game.Prefs.Save();
+
+            game.Prefs.SetStringLater("Table", () => { made++; return table; });
+            Prefs.SetInt("Coins", 2);
+            table = "v2";
+            Assert.Equal(0, made);
+            Assert.True(game.Prefs.HasUnsavedChanges);
+
+            game.Prefs.SaveSoon();
+            var wait = System.Diagnostics.Stopwatch.StartNew();
+            while (game.Prefs.HasUnsavedChanges && wait.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(5);
+            var file = File.ReadAllText(PrefsFile(dir));
+            Assert.Contains("\"Table\": \"v2\"", file);
+            Assert.Contains("\"Coins\": 2", file);
+
+            table = "v3";
+            Assert.Equal("v3", Prefs.GetString("Table"));
+            Prefs.SetString("Table", "v4");
+            game.Quit();
+        }
+        using (Launch(dir)) Assert.Equal("v4", Prefs.GetString("Table"));
+    }
+
+    [Fact]
     public void Writes_stay_in_memory_until_saved()
     {
         using var dir = new TempDir();
