@@ -23,15 +23,11 @@ public sealed class InternetChecker : Behaviour
             Done(false);
             return;
         }
-        try
-        {
-            _ping = new Ping().SendPingAsync(pingAddress, (int)(waitingTime * 1000));
-            _started = Time.UnscaledElapsed;
-        }
-        catch (Exception e) when (e is PingException or InvalidOperationException or ArgumentException)
-        {
-            Done(false);
-        }
+        // Setting up the ping (the network stack's first use) is slow: it runs on a worker, not in the menu's first frame.
+        // A ping that cannot even be sent ends as a faulted task, which reads as no internet.
+        string address = pingAddress;
+        _ping = Task.Run(() => new Ping().SendPingAsync(address, (int)(waitingTime * 1000)));
+        _started = Time.UnscaledElapsed;
     }
 
     protected override void Update()
