@@ -42,7 +42,7 @@ internal sealed class GameHost
     public static int Run(LaunchOptions launch)
     {
         bool scripted = launch.ScreenshotPath != null || launch.Frames != null;
-        FontLibrary.Preload(GameBootstrap.ExistingCache(launch.DataDir));
+        FontLibrary.Preload(() => GameBootstrap.ExistingCache(launch.DataDir));
         // The game's own start (data folder, preferences, tables, the font's atlas) needs no window, and opening the
         // window is most of a start-up: it runs on a worker meanwhile.
         Task<GameRuntime?>? starting = null;
