@@ -99,6 +99,8 @@ internal sealed class GameHost
             if (GameBootstrap.Prepare())
             {
                 SpriteLoader.WarmUp();
+                // The menu reads its configuration in its first frame: the XML reader warms up while the window opens.
+                _ = PlistReader.WarmUp();
                 return runtime;
             }
         }
