@@ -27,6 +27,11 @@ public sealed class CommandLineTests
     [InlineData("simulate needs --level N", "simulate", "--seed", "3")]
     [InlineData("--levels range '5-3' runs backwards", "simulate", "--levels", "5-3")]
     [InlineData("simulate takes one --level or --levels", "simulate", "--level", "1", "--levels", "2-3")]
+    [InlineData("simulate --campaign plays the whole game and takes no --level", "simulate", "--campaign", "--level", "3")]
+    [InlineData("simulate --campaign plays the whole game and takes no --levels", "simulate", "--levels", "1-5", "--campaign")]
+    [InlineData("simulate --campaign plays the whole game and takes no --upgrades", "simulate", "--campaign", "--upgrades", "max")]
+    [InlineData("--report goes with --campaign", "simulate", "--level", "1", "--report", "out")]
+    [InlineData("--report needs a value", "simulate", "--campaign", "--report")]
     [InlineData("--set expects KEY=VALUE, not 'Levels'", "--set", "Levels")]
     [InlineData("--set expects KEY=VALUE, not '=3'", "--set", "=3")]
     [InlineData("--open: 'shop' is not a screen to open (one of: missions, boosts, settings, friends, pause, coins, gems, free, video, buy:ID, level:N)", "--open", "shop")]
@@ -49,6 +54,16 @@ public sealed class CommandLineTests
         Assert.True(result.Ok, result.Error);
         Assert.Equal([new("Levels", "15"), new("startBoost1", "1"), new("name", "a=b"), new("empty", "")], result.Options!.Sets);
         Assert.Equal("level:15", result.Options.Open);
+    }
+
+    [Fact]
+    public void A_campaign_takes_its_bot_seed_data_folder_and_report_folder_before_or_after_simulate()
+    {
+        var result = CommandLine.Parse(["--seed", "4", "simulate", "--campaign", "--bot", "casual", "--report", "out", "--data-dir=/tmp/c"]);
+        Assert.True(result.Ok, result.Error);
+        var asked = result.Simulate!;
+        Assert.Equal((true, BotSkill.casual, 4, "/tmp/c", "out"), (asked.Campaign, asked.Skill, asked.Seed, asked.DataDir, asked.ReportDir));
+        Assert.Empty(asked.Levels);
     }
 
     [Fact]

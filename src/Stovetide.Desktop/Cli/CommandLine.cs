@@ -70,16 +70,24 @@ internal static class CommandLine
         Arity = ArgumentArity.ZeroOrOne, CustomParser = r => Read(r, v => Upgrades(v), null),
     };
 
+    private static readonly Option<bool> SimCampaign = new("--campaign")
+    {
+        Description = "the whole game from the data folder's progress (a fresh one by default): one JSON line per level played and a summary",
+    };
+    private static readonly Option<string?> SimReport = Text("--report", "DIR", "with --campaign: also write the lines to DIR/campaign-<bot>.jsonl and draw DIR/campaign.png");
+
     private static readonly Command Simulate = BuildSimulate();
     private static readonly RootCommand Root = BuildRoot();
 
     private static Command BuildSimulate()
     {
-        var c = new Command(SimulateCommand.Name, "play a burger-bar level headless with the built-in player and print one JSON line");
+        var c = new Command(SimulateCommand.Name, "play levels, or the whole game, headless with the built-in player and print JSON lines");
         c.Options.Add(SimLevel);
         c.Options.Add(SimLevels);
         c.Options.Add(SimBot);
         c.Options.Add(SimUpgrades);
+        c.Options.Add(SimCampaign);
+        c.Options.Add(SimReport);
         return c;
     }
 
@@ -102,6 +110,8 @@ internal static class CommandLine
         if (result.CommandResult.Command == Simulate)
         {
             if (help) return new ParseResult(new LaunchOptions { Help = true, HelpFor = SimulateCommand.Name }, null);
+            if (result.GetValue(SimCampaign)) return Campaign(result);
+            if (result.GetResult(SimReport) != null) return Fail("--report goes with --campaign.");
             // An option not given reads as an empty list rather than none.
             var list = result.GetResult(SimLevels) != null ? result.GetValue(SimLevels) : null;
             var levels = (result.GetValue(SimLevel), list) switch
@@ -111,7 +121,7 @@ internal static class CommandLine
                 (null, null) => null,
                 _ => Array.Empty<int>(),
             };
-            if (levels == null) return Fail("simulate needs --level N or --levels A-B.");
+            if (levels == null) return Fail("simulate needs --level N, --levels A-B or --campaign.");
             if (levels.Length == 0) return Fail("simulate takes one --level or --levels.");
             return new ParseResult(null, null, new SimulateCommand.Request(levels, result.GetValue(SimBot) ?? BotSkill.skilled,
                 result.GetValue(SimUpgrades) ?? UpgradeProfile.@default, result.GetValue(Seed), result.GetValue(DataDir), result.GetValue(Verbose)));
@@ -124,6 +134,17 @@ internal static class CommandLine
             CataloguePath = result.GetValue(CatalogueFile), Help = help,
             Sets = result.GetValue(Set) is { Length: > 0 } sets ? sets : LaunchOptions.NoSets,
         }, null);
+    }
+
+    /// <summary>simulate --campaign: the whole game, which no level, level list or kitchen profile goes with.</summary>
+    private static ParseResult Campaign(System.CommandLine.ParseResult result)
+    {
+        foreach (var (given, name) in new[] { (result.GetResult(SimLevel) != null, "--level"), (result.GetResult(SimLevels) != null, "--levels"),
+                     (result.GetResult(SimUpgrades) != null, "--upgrades") })
+            if (given) return Fail($"simulate --campaign plays the whole game and takes no {name}.");
+        return new ParseResult(null, null, new SimulateCommand.Request([], result.GetValue(SimBot) ?? BotSkill.skilled,
+            UpgradeProfile.@default, result.GetValue(Seed), result.GetValue(DataDir), result.GetValue(Verbose),
+            Campaign: true, ReportDir: result.GetValue(SimReport)));
     }
 
     /// <summary>The help of the program, or of one of its subcommands.</summary>

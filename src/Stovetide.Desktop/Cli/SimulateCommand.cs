@@ -5,7 +5,7 @@ namespace Stovetide.Desktop.Cli;
 
 /// <summary>
 /// <c>stovetide simulate --level N | --levels A-B[,C…] [--bot skilled|casual] [--upgrades default|max] [--seed S] [--data-dir DIR]</c>:
-/// plays levels headless at full speed with the built-in player and prints one JSON line each. Every level starts
+/// plays levels headless (<c>--campaign</c> plays the whole game instead: <see cref="CampaignCommand"/>) at full speed with the built-in player and prints one JSON line each. Every level starts
 /// afresh, as a run of its own would: a new store, the same seed. Without <c>--data-dir</c> each plays in a fresh
 /// data folder of its own, so the player's save is never touched; with it, the one level plays there, or each of
 /// several in a fresh <c>level-N</c> folder inside it.
@@ -16,12 +16,13 @@ internal static class SimulateCommand
 
     /// <summary>What the command line asked to simulate.</summary>
     public sealed record Request(int[] Levels, BotSkill Skill = BotSkill.skilled, UpgradeProfile Upgrades = UpgradeProfile.@default,
-        int? Seed = null, string? DataDir = null, bool Verbose = false);
+        int? Seed = null, string? DataDir = null, bool Verbose = false, bool Campaign = false, string? ReportDir = null);
 
     public static int Run(Request request)
     {
         if (request.Verbose) Log.MinimumConsoleLevel = LogLevel.Info;
         int seed = request.Seed ?? Environment.TickCount;
+        if (request.Campaign) return CampaignCommand.Run(request, seed);
         for (int i = 0; i < request.Levels.Length; i++)
         {
             int code = Play(request, request.Levels[i], seed);

@@ -70,10 +70,8 @@ public sealed class KitchenBot
     /// </summary>
     private bool CloseAdCard()
     {
-        if (HouseAdCards.instance is not { IsDestroyed: false, interstitial: { ActiveSelf: true } card }) return false;
-        var close = card.Transform.Find("Card/Close");
-        if (close == null) return false;
-        Tap(close.GameObject);
+        if (AdCard.InterstitialClose() is not { } close) return false;
+        Tap(close);
         return true;
     }
 

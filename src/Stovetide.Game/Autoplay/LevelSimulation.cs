@@ -101,7 +101,7 @@ public sealed class LevelSimulation
             var manage = GameManage.instance;
             if (manage == null) continue;
             _watch.Observe(manage);
-            if (Ended(manage) is { } end)
+            if (EndOf(manage) is { } end)
             {
                 result = end;
                 break;
@@ -122,7 +122,8 @@ public sealed class LevelSimulation
             _runtime.Random.Seed, _bot.Taps, outcome.reason, outcome.progress);
     }
 
-    private static string? Ended(GameManage m)
+    /// <summary>How the level stands: "won", "lost", "offer" (a second chance is offered) or null while it runs.</summary>
+    public static string? EndOf(GameManage m)
     {
         if (m._gameLose is { ActiveSelf: true }) return "lost";
         if (m._gameWin is { ActiveSelf: true }) return "won";

@@ -19,9 +19,10 @@ public sealed class GameLaunch : IDisposable
 
     /// <param name="leaveOut">A scene this build lacks (to see how the game copes without it).</param>
     /// <param name="offline">As --offline: no network, whatever this machine has.</param>
-    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null, int? leaveOut = null, bool offline = false)
+    public GameLaunch(int width = 1024, int height = 768, bool devMode = false, Action<string>? beforeStart = null, int? leaveOut = null, bool offline = false,
+        int seed = 1)
     {
-        Rt = new GameTestRuntime(devMode: devMode, beforeStart: beforeStart, offline: offline);
+        Rt = new GameTestRuntime(seed, devMode: devMode, beforeStart: beforeStart, offline: offline);
         (_width, _height, _leaveOut) = (width, height, leaveOut);
         Wire();
     }
@@ -36,8 +37,8 @@ public sealed class GameLaunch : IDisposable
     /// <summary>Closes the game's interstitial card, as a player would, when one is up; true when it was.</summary>
     public bool CloseAdCard()
     {
-        if (HouseAdCards.instance is not { IsDestroyed: false, interstitial: { ActiveSelf: true } card }) return false;
-        Tap(card.Transform.Find("Card/Close")!.GameObject);
+        if (AdCard.InterstitialClose() is not { } close) return false;
+        Tap(close);
         return true;
     }
 

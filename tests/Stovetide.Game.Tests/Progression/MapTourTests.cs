@@ -30,11 +30,7 @@ public sealed class MapTourTests : IDisposable
         _game.Step();
     }
 
-    private void TapLevel(int level)
-    {
-        LoadData.instance!.grid!.GetComponent<PathScroller>()!.OpenAt(-MapLayout.Level(level).X);
-        _game.Tap(LoadData.instance.Drag_Level[level - 1].imageButton!.GameObject);
-    }
+    private void TapLevel(int level) => _game.Tap(MapReach.LevelButton(level)!);
 
     [Theory]
     // "Levels", keys stored → the step the visit starts (−1: none)

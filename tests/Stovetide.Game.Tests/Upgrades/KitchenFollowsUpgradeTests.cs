@@ -40,7 +40,7 @@ public sealed class KitchenFollowsUpgradeTests
     public void A_level_started_after_purchases_has_the_pans_plates_glasses_art_and_prices_bought()
     {
         using var s = new UpgradeScreen();
-        s.Open(level: 12, coins: 1000);
+        s.Open(level: 12, coins: 2900);
         foreach (var item in new[] { "RoundPan", "BurgerPlate", "DrinkMachine", "Patty" })
         {
             s.TapItem(item);

@@ -25,11 +25,7 @@ public sealed class LevelFivePathTests : IDisposable
             _game.Tap("Canvas/TutorialMap/Step1/Level1/Face");
         }
         else if (level == 2) _game.Tap("Canvas/TutorialMap/Step2/Level2/Face");
-        else
-        {
-            LoadData.instance!.grid!.GetComponent<PathScroller>()!.OpenAt(-MapLayout.Level(level).X);
-            _game.Tap(LoadData.instance.Drag_Level[level - 1].imageButton!.GameObject);
-        }
+        else _game.Tap(MapReach.LevelButton(level)!);
         _game.Run(1f);
         Assert.True(MapController.instance!.levelScreen!.ActiveSelf, $"level {level}'s popup opened");
     }

@@ -31,7 +31,7 @@ public sealed class UpgradeScreenTests : IDisposable
         var pan = _s.ItemOf("RoundPan");
         Assert.True(pan.objPriceAll!.ActiveSelf);
         Assert.False(pan.objPrice!.ActiveSelf);
-        Assert.Equal(("450", "3"), (pan.txtPriceCoin!.Value, pan.txtPriceGem!.Value));
+        Assert.Equal(("3150", "3"), (pan.txtPriceCoin!.Value, pan.txtPriceGem!.Value));
         Assert.False(_s.Popup.ActiveSelf);
         Assert.Equal(0, GameConstan.GetCoin());
         Assert.Equal(3, GameConstan.GetGem());
@@ -73,12 +73,12 @@ public sealed class UpgradeScreenTests : IDisposable
     }
 
     [Theory]
-    // The third round pan costs 450 coins and 3 gems. Offline the shop cannot open and the notice says what is short.
-    [InlineData(450, 2, "CoinShop", true)]
-    [InlineData(451, 2, "GemShop", true)]
-    [InlineData(449, 3, "CoinShop", true)]
-    [InlineData(451, 2, "NotEnoughGem", false)]
-    [InlineData(449, 3, "NotEnoughCoin", false)]
+    // The third round pan costs 3150 coins and 3 gems. Offline the shop cannot open and the notice says what is short.
+    [InlineData(3150, 2, "CoinShop", true)]
+    [InlineData(3151, 2, "GemShop", true)]
+    [InlineData(3149, 3, "CoinShop", true)]
+    [InlineData(3151, 2, "NotEnoughGem", false)]
+    [InlineData(3149, 3, "NotEnoughCoin", false)]
     public void A_purchase_short_of_coins_or_gems_takes_nothing_and_opens_the_shop_for_what_is_missing(int coins, int gems, string shown, bool online)
     {
         _s.Prefs.SetInt("Pan1", 2);
@@ -104,7 +104,7 @@ public sealed class UpgradeScreenTests : IDisposable
     public void The_last_level_takes_coins_and_gems_and_sparkles_with_the_growing_sound()
     {
         _s.Prefs.SetInt("Pan1", 2);
-        _s.Open(level: 14, coins: 500, gems: 4);
+        _s.Open(level: 14, coins: 3200, gems: 4);
         _s.TapItem("RoundPan");
         _s.Game.Tap(_s.Popup.Transform.Find("Buy")!.GameObject);
         _s.Game.Run(0.65f);
@@ -123,7 +123,7 @@ public sealed class UpgradeScreenTests : IDisposable
     [Fact]
     public void Every_level_bought_survives_a_restart()
     {
-        _s.Open(level: 12, coins: 400);
+        _s.Open(level: 12, coins: 1500);
         _s.TapItem("Patty");
         _s.Buy();
         _s.TapItem("Tomato");
@@ -136,7 +136,7 @@ public sealed class UpgradeScreenTests : IDisposable
         Assert.Equal(2, GameSetting.TomatoUp);
         Assert.Equal([false, true, false], _s.LevelsShown("Patty"));
         Assert.Equal([false, true, false], _s.LevelsShown("Tomato"));
-        Assert.Equal(400 - 110 - 90, GameConstan.GetCoin());
+        Assert.Equal(1500 - 770 - 630, GameConstan.GetCoin());
     }
 
     [Fact]
