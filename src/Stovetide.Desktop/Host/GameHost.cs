@@ -70,7 +70,7 @@ internal sealed class GameHost
             if (direct != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
             if (!scripted && FullScreen.Wanted(runtime.Prefs)) FullScreen.Set(true);
             runtime.Scenes.Load(scene);
-            // Its art is read from the cache on workers while the first frame is stepped.
+            // Its first art page is read from the cache on a worker while the first frame is stepped.
             renderer.Sprites.Prefetch(runtime);
             SavingNotice.ShowIfNeeded();
             var bot = launch.Bot is { } skill ? new KitchenBot(runtime, skill) : null;

@@ -52,17 +52,24 @@ internal sealed class SpriteLoader : IDisposable
     }
 
     /// <summary>
-    /// The pages of a scene just loaded, being read from the cache (mipmaps made) on workers before its first frame:
-    /// the sprites they were laid out for, the layout and keys, and per page its image (null when it must be painted).
+    /// The pages of a scene just loaded, its first one being read from the cache (mipmaps made) on a worker before its
+    /// first frame: the sprites they were laid out for, the layout and keys, and per page the image read early, if any.
     /// </summary>
     private sealed record Early(Scene Scene, float Density, HashSet<Sprite> Sprites, List<(int width, int height, List<AtlasPage.Placement> placed)> Layout,
         string?[] Keys, Task<PageImage?>?[] Pages)
     {
-        /// <summary>Frees the images not taken, now or when their reading ends.</summary>
-        public void Drop()
+        /// <summary>
+        /// Frees the images not taken: when their reading ends, or with <paramref name="now"/> at once, waiting for a read
+        /// still running (so the load that follows never holds a second copy beside it).
+        /// </summary>
+        public void Drop(bool now = false)
         {
             foreach (var page in Pages)
-                page?.ContinueWith(static made => { if (made.IsCompletedSuccessfully) made.Result?.Free(); }, TaskScheduler.Default);
+            {
+                if (page == null) continue;
+                if (now) page.GetAwaiter().GetResult()?.Free();
+                else page.ContinueWith(static made => { if (made.IsCompletedSuccessfully) made.Result?.Free(); }, TaskScheduler.Default);
+            }
         }
     }
 
@@ -89,9 +96,9 @@ internal sealed class SpriteLoader : IDisposable
     }
 
     /// <summary>
-    /// Starts reading the art of the scene that has just been loaded from the cache on workers, so that the pages are
-    /// ready (their mipmaps made) when its first frame is drawn: a start steps that frame meanwhile. The frame takes
-    /// them only if the scene still shows the same sprites then; otherwise they are dropped and it loads as usual.
+    /// Starts reading the art of the scene that has just been loaded from the cache on a worker, so that its first page
+    /// is ready (its mipmaps made) when its first frame is drawn: a start steps that frame meanwhile. The frame takes it
+    /// only if the scene still shows the same sprites then; otherwise it is dropped and the scene loads as usual.
     /// </summary>
     public unsafe void Prefetch(GameRuntime runtime)
     {
@@ -109,7 +116,9 @@ internal sealed class SpriteLoader : IDisposable
         {
             var (w, h, placed) = layout[p];
             keys[p] = placed.Exists(at => !at.Sprite.IsPainted) ? null : PageKey(placed, density);
-            if (keys[p] is not { } key) continue;
+            // Only the first page is read early: the others go up one at a time as before, each buffer given back
+            // before the next is read, where reading them all ahead would hold every one of them at once.
+            if (p > 0 || keys[p] is not { } key) continue;
             pages[p] = Task.Run(() =>
             {
                 var chain = (byte*)NativeMemory.Alloc((nuint)MipChain.Length(w, h, 4));
@@ -177,7 +186,7 @@ internal sealed class SpriteLoader : IDisposable
         _early = null;
         if (early != null && !(ReferenceEquals(early.Scene, scenes.ActiveScene) && early.Density == _density && early.Sprites.SetEquals(missing)))
         {
-            early.Drop();
+            early.Drop(now: true);
             early = null;
         }
         if (missing.Count == 0) return;
