@@ -9,20 +9,36 @@ namespace Stovetide.Bench;
 /// The real burger-bar scene in its busiest moments, headless: a fully upgraded kitchen with every station on the
 /// menu, customers arriving fast and the skilled built-in player cooking and serving. A frame counts as busy when
 /// four customers wait, at least five of the six pans hold food, and a dish is flying or a combo is showing.
-/// Update time is the engine's step (the player's taps come between steps and are not counted). Steady frames are
+/// Update time is the engine's step; the player's taps are queued as a pointer's are and handled inside the step, so
+/// their work and allocations count in the frame that handles them. Steady frames are
 /// busy frames in which no object appears or goes away and that come more than 1.5 s after the last tap (so nothing a
-/// tap set going, such as a served customer's reaction half a second later, plays out in them).
+/// tap set going, such as a served customer's reaction half a second later, plays out in them). A frame that writes the
+/// save file (a mission reaching its goal goes to disk at once) is shown on its own line and left out of the busy rows:
+/// the file's text and stream are made for it, whatever the gameplay does.
 /// Then simulate's speed: every burger-bar level played by the skilled player, game time against wall time.
 /// With "grill", the same for the grill (level 45, steaks, ribs, beer and bread; levels 31-70).
 /// </summary>
 public static class BurgerBarBench
 {
     private const float GameSeconds = 600f;
+    /// <summary>
+    /// A first level played in a runtime of its own and thrown away: what a process pays once (compiling, the lambdas
+    /// the compiler caches on first use) is paid there, while everything a runtime keeps starts cold again in the
+    /// measured level, which has to make its own room as it opens.
+    /// </summary>
+    private const float WarmUpSeconds = 90f;
     /// <summary>A tap's consequences (a served customer's delayed reaction, ticks on the banner) play out within this.</summary>
     private const int QuietFrames = 90;
 
     /// <summary>Steady busy frames that allocated, by the bytes they allocated.</summary>
     private static readonly SortedDictionary<long, int> sizes = new();
+    /// <summary>
+    /// Busy frames that wrote the save file, and what they allocated: a mission reaching its goal writes its table at
+    /// once, so it is never read back below its goal; that text is made in the frame.
+    /// </summary>
+    private static int saveFrames;
+    private static long saveBytes;
+    private const long SaveBudget = 16 * 1024;
 
     /// <summary>What the busy kitchen of a restaurant is made of: its level, drink and basket codes, and its three bins.</summary>
     private sealed record Restaurant(string Name, int Level, int Drink, int Basket, int First, int Second, int Machine, int FirstLevel, int LastLevel);
@@ -35,15 +51,17 @@ public static class BurgerBarBench
     public static int Run(bool grill = false)
     {
         var r = grill ? Grill : BurgerBar;
-        var (busy, steady, median, p95, steadyBytes, allBytes, frames) = Busy(r);
+        Busy(r, WarmUpSeconds);
+        var (busy, steady, median, p95, steadyBytes, allBytes, frames) = Busy(r, GameSeconds);
         double speed = SimulateSpeed(r, out double played, out double wall);
 
         bool ok = true;
-        Console.WriteLine($"{r.Name}, every station and upgrade, four customers waiting: {frames} frames over {GameSeconds:0} s of play, {busy} busy, {steady} of them steady");
+        Console.WriteLine($"{r.Name}, every station and upgrade, four customers waiting: {frames} frames over {GameSeconds:0} s of play (after {WarmUpSeconds:0} s in a warm-up runtime), {busy} busy, {steady} of them steady");
         ok &= Row("busy frame update", $"median {median:0.000} ms, p95 {p95:0.000} ms", "< 0.25 ms", median < 0.25);
         ok &= Row("steady busy frame allocations", $"{steadyBytes} bytes over {steady} frames", "0 bytes", steadyBytes == 0);
         foreach (var (bytes, count) in sizes) Console.WriteLine($"  {"",-32} {count} frame(s) of {bytes} bytes");
-        ok &= Row("all busy frames allocations", $"{(double)allBytes / Math.Max(busy, 1):0.#} bytes per frame, with taps ({allBytes} bytes over {busy} frames)", "0 bytes", allBytes == 0);
+        ok &= Row("all busy frames allocations", $"{(double)allBytes / Math.Max(busy - saveFrames, 1):0.#} bytes per frame, with taps ({allBytes} bytes over {busy - saveFrames} frames)", "0 bytes", allBytes == 0);
+        ok &= Row("busy frames saving progress", $"{saveFrames} frame(s), {(double)saveBytes / Math.Max(saveFrames, 1):0} bytes each (the mission table's text, the file write)", "< 16 KB", saveBytes <= SaveBudget * Math.Max(saveFrames, 1));
         ok &= Row("simulate speed", $"{speed:0}x real time ({played:0} s of play in {wall:0.0} s, levels {r.FirstLevel}-{r.LastLevel}, skilled)", ">= 1000x", speed >= 1000);
         Console.WriteLine(ok ? "All budgets met." : "Some budgets were missed.");
         return ok ? 0 : 1;
@@ -55,7 +73,7 @@ public static class BurgerBarBench
         return met;
     }
 
-    private static (int busy, int steady, double median, double p95, long steadyBytes, long allBytes, int frames) Busy(Restaurant r)
+    private static (int busy, int steady, double median, double p95, long steadyBytes, long allBytes, int frames) Busy(Restaurant r, float seconds)
     {
         var dir = Path.Combine(Path.GetTempPath(), "stovetide-bench", Guid.NewGuid().ToString("N"));
         try
@@ -63,6 +81,8 @@ public static class BurgerBarBench
             using var runtime = GameRuntime.Create(new RuntimeOptions { DataDir = dir, Seed = 3, LogToConsole = false });
             GameBootstrap.RegisterScenes(runtime.Scenes);
             GameContent.EnsureLoaded();
+            // The level's first-time tour would hold the kitchen still; this player has seen it.
+            if (TutorialController.KeyOf(r.Level) is { } tour) runtime.Prefs.SetInt(tour, 1);
             int scene = LevelLaunch.Prepare(r.Level);
             LevelSimulation.ApplyUpgrades(UpgradeProfile.max);
             GameSetting.FoodID1 = r == Grill ? 4 : 3;
@@ -76,20 +96,29 @@ public static class BurgerBarBench
 
             var times = new List<double>();
             sizes.Clear();
+            saveFrames = 0;
+            saveBytes = 0;
             long steadyBytes = 0, allBytes = 0;
-            int steady = 0, frames = (int)(GameSeconds / LevelSimulation.Frame);
+            int steady = 0, frames = (int)(seconds / LevelSimulation.Frame);
             int lastTap = 0;
             var clock = new Stopwatch();
             for (int f = 0; f < frames; f++)
             {
                 bool busy = f > 900 && IsBusy();
                 int live = busy ? LiveBehaviours() : 0;
+                int writes = runtime.Prefs.Writes;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 runtime.Step(LevelSimulation.Frame);
                 clock.Stop();
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (busy)
+                if (busy && runtime.Prefs.Writes != writes)
+                {
+                    times.Add(clock.Elapsed.TotalMilliseconds);
+                    saveFrames++;
+                    saveBytes += bytes;
+                }
+                else if (busy)
                 {
                     times.Add(clock.Elapsed.TotalMilliseconds);
                     allBytes += bytes;
@@ -100,7 +129,8 @@ public static class BurgerBarBench
                         if (bytes > 0) sizes[bytes] = sizes.GetValueOrDefault(bytes) + 1;
                     }
                 }
-                if (kitchen.Act()) lastTap = f;
+                // A tap queued now is handled in the next frame's step.
+                if (kitchen.Act()) lastTap = f + 1;
             }
             times.Sort();
             double median = times.Count > 0 ? times[times.Count / 2] : double.NaN;
@@ -153,7 +183,7 @@ public static class BurgerBarBench
 
         private bool Tap(GameObject target)
         {
-            runtime.Events.Tap(target);
+            runtime.Events.QueueTap(target);
             return true;
         }
     }

@@ -53,7 +53,7 @@ internal static class CommandLine
     };
 
     // simulate
-    private static readonly Option<int?> SimLevel = Number("--level", "N", "the burger-bar level to play", Positive);
+    private static readonly Option<int?> SimLevel = Number("--level", "N", "the level to play (1-70)", Positive);
     private static readonly Option<int[]?> SimLevels = new("--levels")
     {
         Description = "several levels in one process, each from a fresh store: A-B, or a list such as 1-5,8",

@@ -12,6 +12,7 @@ public sealed class Animator : Behaviour
     /// <summary>Pass as the source of a transition that may be taken from every state.</summary>
     public const string AnyState = "Any State";
 
+    private const int ParameterRoom = 8;
     private Dictionary<string, bool> _bools = new();
     private HashSet<string> _triggers = new();
     private List<string> _states = new();
@@ -104,8 +105,11 @@ public sealed class Animator : Behaviour
     protected internal override void OnCloned()
     {
         // The copy must own its tables, and listeners belong to whoever subscribed to the original.
+        // Room for the parameters a controller sets, so that the first trigger of a copy's life does not grow its tables.
         _bools = new Dictionary<string, bool>(_bools);
+        _bools.EnsureCapacity(ParameterRoom);
         _triggers = new HashSet<string>(_triggers);
+        _triggers.EnsureCapacity(ParameterRoom);
         _states = new List<string>(_states);
         _transitions = new List<AnimatorTransition>(_transitions);
         ParameterChanged = null;

@@ -6,9 +6,10 @@ public sealed class AudioSystem
     /// <summary>A clip started with PlayOneShot.</summary>
     public readonly record struct OneShot(AudioClip Clip, float Volume, AudioGroup Group);
 
+    private const int RecentShots = 32;
     private readonly List<AudioSource> _sources = new();
-    private readonly List<OneShot> _oneShots = new();
-    private readonly List<OneShot> _recentOneShots = new();
+    private readonly List<OneShot> _oneShots = new(16);
+    private readonly List<OneShot> _recentOneShots = new(RecentShots);
 
     public AudioMixer Mixer { get; } = new();
     public IAudioBackend Backend { get; set; } = new SilentAudioBackend();
@@ -37,7 +38,7 @@ public sealed class AudioSystem
     {
         var shot = new OneShot(clip, volume, group);
         _oneShots.Add(shot);
-        if (_recentOneShots.Count == 32) _recentOneShots.RemoveAt(0);
+        if (_recentOneShots.Count == RecentShots) _recentOneShots.RemoveAt(0);
         _recentOneShots.Add(shot);
     }
 

@@ -5,7 +5,7 @@ public abstract class EngineObject
 {
     public virtual string Name { get; set; } = "";
 
-    /// <summary>True once the object has been removed; references to it are dead.</summary>
+    /// <summary>True once the object has been removed (or while it is parked for reuse); references to it are dead.</summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Removes the object at the end of the frame, or after <paramref name="delay"/> seconds of scaled time.</summary>

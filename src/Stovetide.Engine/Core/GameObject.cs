@@ -67,6 +67,24 @@ public sealed class GameObject : EngineObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>True while the object waits, parked, for its next use (see <see cref="Park"/>).</summary>
+    public bool IsParked { get; internal set; }
+
+    /// <summary>
+    /// Takes the object out of play to be used again, as a pool does with a short-lived effect. It leaves its scene as a
+    /// destroyed object does (disabled; its routines, calls, tweens and pending destroys ended; off its parent, so no
+    /// look-up, drawing or tap finds it), and it and all its parts read <see cref="EngineObject.IsDestroyed"/>, so what
+    /// kept a reference from this use sees it gone. Only its pieces are kept, for <see cref="Unpark"/>.
+    /// </summary>
+    public void Park() => GameRuntime.Current.Park(this);
+
+    /// <summary>
+    /// Brings a parked object back as a new life of the same object: under <paramref name="parent"/>, last of its
+    /// children, still inactive, its behaviours to start again once it is enabled. A reference kept from its last use
+    /// sees it live again, so whoever parks an object must be the only one to hold on to it.
+    /// </summary>
+    public void Unpark(Transform parent) => GameRuntime.Current.Unpark(this, parent);
+
     public T AddComponent<T>() where T : Component, new()
     {
         if (typeof(T) == typeof(Transform)) throw new InvalidOperationException("An object has exactly one transform.");
@@ -125,6 +143,10 @@ public sealed class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>As <see cref="GetComponentsInChildren{T}(bool)"/>, added to <paramref name="results"/>, allocating nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        CollectInChildren(results, includeInactive);
+
     internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
     {
         if (!includeInactive && !_activeSelf) return;
@@ -139,5 +161,12 @@ public sealed class GameObject : EngineObject
     public static GameObject? Find(string name) => GameRuntime.Current.Scenes.Find(name);
     public static GameObject? FindWithTag(string tag) => GameRuntime.Current.Scenes.FindWithTag(tag);
     public static GameObject[] FindGameObjectsWithTag(string tag) => GameRuntime.Current.Scenes.FindAllWithTag(tag);
+
+    /// <summary>As <see cref="FindGameObjectsWithTag(string)"/>, into <paramref name="results"/> (cleared first), allocating nothing.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        GameRuntime.Current.Scenes.FindAllWithTag(tag, results);
+    }
     public static T? FindObjectOfType<T>() where T : class => GameRuntime.Current.Scenes.FindObjectOfType<T>();
 }

@@ -66,6 +66,33 @@ public sealed class GameRuntime : IDisposable
         return new GameRuntime(options ?? new RuntimeOptions());
     }
 
+    /// <summary>What the runtime holds room for now; <see cref="EnsureCapacity"/> raises it.</summary>
+    public RuntimeCapacity Capacity => new()
+    {
+        Behaviours = Lifecycle.Capacity,
+        Tweens = Tweens.Capacity,
+        Calls = Scheduler.CallCapacity,
+        Routines = Scheduler.RoutineCapacity,
+        Destroys = Math.Min(_destroys.Capacity, _timedDestroys.Capacity),
+        InputEvents = Events.QueueCapacity,
+        Graphics = Events.HitTestCapacity,
+    };
+
+    /// <summary>
+    /// Makes room for at least <paramref name="room"/> (never less than there is), so that a busy stretch that stays
+    /// within it allocates nothing for the runtime's own bookkeeping.
+    /// </summary>
+    public void EnsureCapacity(RuntimeCapacity room)
+    {
+        Lifecycle.EnsureCapacity(room.Behaviours);
+        Tweens.EnsureCapacity(room.Tweens);
+        Scheduler.EnsureCapacity(room.Calls, room.Routines);
+        _destroys.EnsureCapacity(room.Destroys);
+        _timedDestroys.EnsureCapacity(room.Destroys);
+        Events.EnsureQueueCapacity(room.InputEvents);
+        Events.EnsureHitTestCapacity(room.Graphics);
+    }
+
     /// <summary>Advances one frame of <paramref name="dt"/> real seconds.</summary>
     public void Step(float dt)
     {
@@ -101,6 +128,62 @@ public sealed class GameRuntime : IDisposable
         if (obj == null || obj.IsDestroyed) return;
         if (delay > 0f) _timedDestroys.Add((obj, Clock.TimeD + delay));
         else if (!_destroys.Contains(obj)) _destroys.Add(obj);
+    }
+
+    internal void Park(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        go.SetActive(false);
+        Retire(go);
+        go.Transform.Detach();
+        go.SceneInternal = null;
+        go.IsParked = true;
+    }
+
+    /// <summary>Ends what the runtime would still do to a parked tree and marks it gone, parts and all.</summary>
+    private void Retire(GameObject go)
+    {
+        Tweens.Cancel(go);
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+            if (Owns(go, _timedDestroys[i].obj)) _timedDestroys.RemoveAt(i);
+        for (int i = _destroys.Count - 1; i >= 0; i--)
+            if (Owns(go, _destroys[i])) _destroys.RemoveAt(i);
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Behaviour b) Scheduler.Forget(b);
+            comps[i].IsDestroyed = true;
+        }
+        go.IsDestroyed = true;
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].GameObject.SceneInternal = null;
+            Retire(children[i].GameObject);
+        }
+    }
+
+    private static bool Owns(GameObject go, EngineObject obj) => obj == go || obj is Component c && c.GameObject == go;
+
+    internal void Unpark(GameObject go, Transform parent)
+    {
+        if (!go.IsParked) throw new InvalidOperationException($"'{go.Name}' is not parked.");
+        go.IsParked = false;
+        Revive(go);
+        go.Transform.SetParent(parent);
+    }
+
+    private void Revive(GameObject go)
+    {
+        go.IsDestroyed = false;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            comps[i].IsDestroyed = false;
+            if (comps[i] is Behaviour b) Lifecycle.Revived(b);
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Revive(children[i].GameObject);
     }
 
     private void RunDestroys()

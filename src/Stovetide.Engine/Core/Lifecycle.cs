@@ -17,6 +17,19 @@ internal sealed class Lifecycle
 
     public int BehaviourCount => _all.Count;
 
+    /// <summary>How many behaviours every list can hold before it has to grow.</summary>
+    public int Capacity => Math.Min(Math.Min(_all.Capacity, Math.Min(_updaters.Capacity, _lateUpdaters.Capacity)),
+        Math.Min(_pendingStart.Capacity, _pendingStartNext.Capacity));
+
+    public void EnsureCapacity(int behaviours)
+    {
+        _all.EnsureCapacity(behaviours);
+        _updaters.EnsureCapacity(behaviours);
+        _lateUpdaters.EnsureCapacity(behaviours);
+        _pendingStart.EnsureCapacity(behaviours);
+        _pendingStartNext.EnsureCapacity(behaviours);
+    }
+
     public void Added(Behaviour b)
     {
         if (b.GameObject.ActiveInHierarchy) Activate(b);
@@ -122,6 +135,14 @@ internal sealed class Lifecycle
             Null(_lateUpdaters, b);
             _needsCompaction = true;
         }
+    }
+
+    /// <summary>A parked behaviour back in play: it starts again once it is live, as a new one would.</summary>
+    public void Revived(Behaviour b)
+    {
+        if (!b.Registered) return;
+        b.Started = false;
+        _pendingStartNext.Add(b);
     }
 
     private static void Null(List<Behaviour?> list, Behaviour b)

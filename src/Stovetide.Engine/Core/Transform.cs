@@ -17,6 +17,12 @@ public sealed class Transform : Component
     public Transform? Parent => ParentInternal;
     public int ChildCount => Children.Count;
     public Transform GetChild(int index) => Children[index];
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> children, so that effects coming and going under this transform in the
+    /// middle of play do not grow its list of children.
+    /// </summary>
+    public void EnsureChildCapacity(int count) => Children.EnsureCapacity(count);
     public Transform Root => ParentInternal == null ? this : ParentInternal.Root;
 
     public void SetParent(Transform? parent, bool worldPositionStays = false)

@@ -15,17 +15,21 @@ public sealed class DrawOrder
         public RectMask? Mask;
     }
 
-    private sealed class ByOrder : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
-    }
-
-    private static readonly ByOrder Comparer = new();
+    // Sorting a span with a kept delegate allocates nothing; an IComparer would be wrapped in a new delegate per sort.
+    private static readonly Comparison<Entry> ByOrder =
+        static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
     private Entry[] _entries = new Entry[256];
     private int _count;
     private bool _needsSort;
 
     public int Count => _count;
+    /// <summary>How many graphics the order holds before it has to grow.</summary>
+    public int Capacity => _entries.Length;
+
+    public void EnsureCapacity(int graphics)
+    {
+        if (_entries.Length < graphics) Array.Resize(ref _entries, graphics);
+    }
     public Graphic this[int index] => _entries[index].Graphic;
     /// <summary>The nearest enabled <see cref="RectMask"/> above the element, or null when nothing clips it.</summary>
     public RectMask? MaskOf(int index) => _entries[index].Mask;
@@ -36,7 +40,7 @@ public sealed class DrawOrder
         _needsSort = false;
         CollectScene(scenes.ActiveScene);
         CollectScene(scenes.Persistent);
-        if (_needsSort) Array.Sort(_entries, 0, _count, Comparer);
+        if (_needsSort) _entries.AsSpan(0, _count).Sort(ByOrder);
     }
 
     private void CollectScene(Scene scene)

@@ -36,6 +36,12 @@ public sealed class EventSystem
     public void QueuePointerMove(Vector2 screen) => _queue.Enqueue((Kind.Move, screen, 0));
     public void QueuePointerUp(Vector2 screen) => _queue.Enqueue((Kind.Up, screen, 0));
     public void QueueScroll(Vector2 screen, float amount) => _queue.Enqueue((Kind.Scroll, screen, amount));
+    internal int QueueCapacity => _queue.Capacity;
+    internal void EnsureQueueCapacity(int events) => _queue.EnsureCapacity(events);
+    /// <summary>How many graphics a tap's hit test can sort through before its draw order has to grow.</summary>
+    internal int HitTestCapacity => _order.Capacity;
+    internal void EnsureHitTestCapacity(int graphics) => _order.EnsureCapacity(graphics);
+
     /// <summary>The back command (Esc on a desktop), in order with the pointer events around it.</summary>
     public void QueueBack() => _queue.Enqueue((Kind.Back, default, 0));
 
@@ -220,10 +226,22 @@ public sealed class EventSystem
     }
 
     /// <summary>Taps the centre of an object's graphic: whatever is on top there gets the tap, as for a player.</summary>
-    public void Tap(GameObject target)
+    public void Tap(GameObject target) => TapCanvas(CentreOf(target));
+
+    /// <summary>
+    /// Queues a press and a release on the centre of an object's graphic, handled inside the next frame as a player's
+    /// quick tap is (the host queues the pointer the same way).
+    /// </summary>
+    public void QueueTap(GameObject target)
+    {
+        var screen = _runtime.Screen.CanvasToScreen(CentreOf(target));
+        QueuePointerDown(screen);
+        QueuePointerUp(screen);
+    }
+
+    private static Vector2 CentreOf(GameObject target)
     {
         var g = target.GetComponent<Graphic>() ?? target.GetComponentInChildren<Graphic>();
-        var point = g != null ? g.CanvasCenter : new Vector2(target.Transform.CanvasPosition.X, target.Transform.CanvasPosition.Y);
-        TapCanvas(point);
+        return g != null ? g.CanvasCenter : new Vector2(target.Transform.CanvasPosition.X, target.Transform.CanvasPosition.Y);
     }
 }

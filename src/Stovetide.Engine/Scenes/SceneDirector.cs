@@ -117,48 +117,59 @@ public sealed class SceneDirector
         foreach (var c in go.Transform.Children) SetScene(c.GameObject, scene);
     }
 
-    /// <summary>Live root transforms in drawing order: the active scene, then the kept objects.</summary>
-    internal IEnumerable<Scene> LiveScenes
-    {
-        get { yield return ActiveScene; yield return Persistent; }
-    }
+    // The live scenes in drawing order: the active scene, then the kept objects. Indexed rather than enumerated, so that
+    // a look-up in the middle of a frame allocates nothing.
+    private const int LiveSceneCount = 2;
+    private Scene LiveScene(int i) => i == 0 ? ActiveScene : Persistent;
 
     internal GameObject? Find(string name)
     {
-        if (name.Contains('/'))
+        int slash = name.IndexOf('/');
+        if (slash >= 0)
         {
-            var slash = name.IndexOf('/');
-            var rootName = name[..slash];
-            foreach (var scene in LiveScenes)
-                foreach (var t in scene.RootTransforms)
-                    if (t.GameObject.ActiveSelf && t.GameObject.Name == rootName)
+            var rootName = name.AsSpan(0, slash);
+            var rest = name[(slash + 1)..];
+            for (int s = 0; s < LiveSceneCount; s++)
+                foreach (var t in LiveScene(s).RootTransforms)
+                    if (t.GameObject.ActiveSelf && rootName.SequenceEqual(t.GameObject.Name))
                     {
-                        var found = t.Find(name[(slash + 1)..]);
+                        var found = t.Find(rest);
                         if (found != null && found.GameObject.ActiveInHierarchy) return found.GameObject;
                     }
             return null;
         }
-        return FindFirst(go => go.Name == name);
+        return FindFirst(name, byTag: false);
     }
 
-    internal GameObject? FindWithTag(string tag) => FindFirst(go => go.Tag == tag);
+    internal GameObject? FindWithTag(string tag) => FindFirst(tag, byTag: true);
 
     internal GameObject[] FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var scene in LiveScenes)
-            for (int i = 0; i < scene.RootTransforms.Count; i++) Collect(scene.RootTransforms[i].GameObject, tag, list);
+        FindAllWithTag(tag, list);
         return list.ToArray();
+    }
+
+    internal void FindAllWithTag(string tag, List<GameObject> into)
+    {
+        for (int s = 0; s < LiveSceneCount; s++)
+        {
+            var roots = LiveScene(s).RootTransforms;
+            for (int i = 0; i < roots.Count; i++) Collect(roots[i].GameObject, tag, into);
+        }
     }
 
     internal T? FindObjectOfType<T>() where T : class
     {
-        foreach (var scene in LiveScenes)
-            for (int i = 0; i < scene.RootTransforms.Count; i++)
+        for (int s = 0; s < LiveSceneCount; s++)
+        {
+            var roots = LiveScene(s).RootTransforms;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var c = scene.RootTransforms[i].GameObject.GetComponentInChildren<T>();
+                var c = roots[i].GameObject.GetComponentInChildren<T>();
                 if (c != null) return c;
             }
+        }
         return null;
     }
 
@@ -169,24 +180,27 @@ public sealed class SceneDirector
         foreach (var c in go.Transform.Children) Collect(c.GameObject, tag, into);
     }
 
-    private GameObject? FindFirst(Func<GameObject, bool> match)
+    private GameObject? FindFirst(string key, bool byTag)
     {
-        foreach (var scene in LiveScenes)
-            for (int i = 0; i < scene.RootTransforms.Count; i++)
+        for (int s = 0; s < LiveSceneCount; s++)
+        {
+            var roots = LiveScene(s).RootTransforms;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var r = FindIn(scene.RootTransforms[i].GameObject, match);
+                var r = FindIn(roots[i].GameObject, key, byTag);
                 if (r != null) return r;
             }
+        }
         return null;
     }
 
-    private static GameObject? FindIn(GameObject go, Func<GameObject, bool> match)
+    private static GameObject? FindIn(GameObject go, string key, bool byTag)
     {
         if (!go.ActiveSelf) return null;
-        if (match(go)) return go;
+        if ((byTag ? go.Tag : go.Name) == key) return go;
         foreach (var c in go.Transform.Children)
         {
-            var r = FindIn(c.GameObject, match);
+            var r = FindIn(c.GameObject, key, byTag);
             if (r != null) return r;
         }
         return null;

@@ -27,6 +27,18 @@ internal sealed class Scheduler
 
     public int RoutineCount => _routines.Count;
 
+    /// <summary>How many delayed or repeating calls can wait at once before the scheduler has to make or store more.</summary>
+    public int CallCapacity => Math.Min(_invokes.Capacity, _invokes.Count + _spare.Count);
+    public int RoutineCapacity => _routines.Capacity;
+
+    public void EnsureCapacity(int calls, int routines)
+    {
+        _invokes.EnsureCapacity(calls);
+        _spare.EnsureCapacity(calls);
+        while (_invokes.Count + _spare.Count < calls) _spare.Push(new Entry());
+        _routines.EnsureCapacity(routines);
+    }
+
     public void Invoke(Behaviour owner, string methodName, float delay, float period)
     {
         var method = Resolve(owner.GetType(), methodName);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -30,14 +31,14 @@ internal static class PreferenceFormat
         AllowTrailingCommas = true,
     };
 
-    public static void Write(Stream stream, Dictionary<string, PrefValue> values)
+    public static void Write(IBufferWriter<byte> output, Dictionary<string, PrefValue> values)
     {
         var keys = new string[values.Count];
         values.Keys.CopyTo(keys, 0);
         // Sorted, so that the same preferences always make the same file.
         Array.Sort(keys, StringComparer.Ordinal);
 
-        using var w = new Utf8JsonWriter(stream, WriterOptions);
+        using var w = new Utf8JsonWriter(output, WriterOptions);
         w.WriteStartObject();
         w.WriteNumber("version", Version);
         WriteSection(w, IntSection, PrefKind.Int, keys, values);

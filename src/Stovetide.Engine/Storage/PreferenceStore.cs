@@ -1,9 +1,11 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Stovetide.Engine;
 
 /// <summary>
-/// The persistent key-value store (int, float, string). Writes stay in memory until <see cref="Save"/>;
+/// The persistent key-value store (int, float, string). Writes stay in memory until <see cref="Save"/> (or
+/// <see cref="SaveSoon"/>, which hands the write to a worker so a frame in play neither waits for the disk nor allocates);
 /// saving writes a temporary file beside the real one, flushes it to disk and renames it over the old file,
 /// so a crash leaves either the old file or the new one, never half of one.
 /// A damaged file is read as far as it can be: every entry that reads is kept, each one that does not is named in
@@ -16,13 +18,26 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly List<string> _dropped = new();
-    private bool _dirty;
+    // Changes made and changes on disk: the store is dirty while they differ. A write on a worker records the count it
+    // wrote, so a change made meanwhile stays unsaved.
+    private int _changes, _savedChanges;
+    // Guards the values against a worker reading them for a write; the main thread only locks to change them.
+    private readonly Lock _valuesGate = new();
+    // One write at a time, whoever asks for it.
+    private readonly Lock _writeGate = new();
+    private readonly ArrayBufferWriter<byte> _image = new(4096);
+    private readonly SaveSoonWork _soonWork;
+    private int _soonQueued;
     // Saving is off for the whole run: the file on disk must stay as it is.
     private bool _keepFile;
     // The last save failed and said so; later failures stay quiet until one succeeds.
     private bool _failing;
 
-    private PreferenceStore(string? file) => FilePath = file;
+    private PreferenceStore(string? file)
+    {
+        FilePath = file;
+        _soonWork = new SaveSoonWork(this);
+    }
 
     /// <summary>The file the store saves to; null for a store that lives in memory only.</summary>
     public string? FilePath { get; }
@@ -31,10 +46,14 @@ public sealed class PreferenceStore
     public string? TempPath => FilePath == null ? null : FilePath + ".tmp";
 
     /// <summary>True when there are changes that <see cref="Save"/> has not written yet.</summary>
-    public bool HasUnsavedChanges => _dirty;
+    public bool HasUnsavedChanges => Volatile.Read(ref _changes) != Volatile.Read(ref _savedChanges);
 
     /// <summary>Why changes cannot be saved, in words for the player; null while saving works.</summary>
     public string? SaveProblem { get; private set; }
+
+    /// <summary>How many times the file has been written since the store opened.</summary>
+    public int Writes => Volatile.Read(ref _writes);
+    private int _writes;
 
     /// <summary>True when the store opened without any stored value: no file, or nothing in it could be read.</summary>
     public bool StartedEmpty { get; private set; }
@@ -57,6 +76,7 @@ public sealed class PreferenceStore
         }
         store.Load();
         store.StartedEmpty = store._values.Count == 0;
+        store.KeepRoom();
         return store;
     }
 
@@ -89,54 +109,114 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) _dirty = true;
+        lock (_valuesGate)
+            if (_values.Remove(key)) _changes++;
     }
 
     public void DeleteAll()
     {
         if (_values.Count == 0) return;
-        _values.Clear();
-        _dirty = true;
+        lock (_valuesGate)
+        {
+            _values.Clear();
+            _changes++;
+        }
     }
 
     private void Set(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
-        _values[key] = value;
-        _dirty = true;
+        lock (_valuesGate)
+        {
+            _values[key] = value;
+            _changes++;
+        }
     }
 
     /// <summary>
-    /// Writes the changes to disk; does nothing when nothing changed or when the file must be kept as it is.
+    /// Writes the changes to disk now; does nothing when nothing changed or when the file must be kept as it is.
     /// A failed write leaves the old file whole and is logged once, however many saves fail after it.
+    /// A write a worker has under way is waited for, so the file holds every change when this returns.
     /// </summary>
     public void Save()
     {
-        if (!_dirty || FilePath == null || _keepFile) return;
-        var temp = TempPath!;
-        try
+        Write();
+        KeepRoom();
+    }
+
+    // Keys are added in play too (a mission's mark, a tour seen): room made between levels keeps that from allocating.
+    private void KeepRoom()
+    {
+        const int Headroom = 64;
+        if (_values.Capacity - _values.Count >= Headroom / 2) return;
+        lock (_valuesGate) _values.EnsureCapacity(_values.Count + Headroom);
+    }
+
+    /// <summary>
+    /// Writes the changes on a worker, a moment from now: for saves asked for in the middle of play. The values are
+    /// copied out under a lock; <see cref="Save"/>, and closing the game, wait for a write under way.
+    /// </summary>
+    public void SaveSoon()
+    {
+        if (FilePath == null || _keepFile || !HasUnsavedChanges) return;
+        if (Interlocked.Exchange(ref _soonQueued, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(_soonWork, preferLocal: false);
+    }
+
+    private void Write()
+    {
+        if (FilePath == null || _keepFile || !HasUnsavedChanges) return;
+        lock (_writeGate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var stream = CreateTempFile(temp))
+            int changes;
+            lock (_valuesGate)
             {
-                PreferenceFormat.Write(stream, _values);
-                // The disk holds the new file before it replaces the old one, so a save survives a power cut.
-                stream.Flush(flushToDisk: true);
+                changes = _changes;
+                if (changes == _savedChanges) return;
+                _image.ResetWrittenCount();
+                PreferenceFormat.Write(_image, _values);
             }
-            File.Move(temp, FilePath, overwrite: true);
-            _dirty = false;
-            if (_failing) Log.Info($"The preferences are saved to {FilePath} again.");
-            _failing = false;
-            SaveProblem = null;
+            var temp = TempPath!;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                using (var stream = CreateTempFile(temp))
+                {
+                    stream.Write(_image.WrittenSpan);
+                    // The disk holds the new file before it replaces the old one, so a save survives a power cut.
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(temp, FilePath, overwrite: true);
+                Volatile.Write(ref _savedChanges, changes);
+                Interlocked.Increment(ref _writes);
+                if (_failing) Log.Info($"The preferences are saved to {FilePath} again.");
+                _failing = false;
+                SaveProblem = null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The changes stay in memory and marked unsaved, so the next Save tries again.
+                if (!_failing) Log.Error($"Could not save the preferences to {FilePath}: {e.Message}");
+                _failing = true;
+                SaveProblem ??= $"the preferences could not be written to {FilePath} ({e.Message})";
+                TryDelete(temp);
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    }
+
+    // Made once per store, so asking for a save in play allocates nothing.
+    private sealed class SaveSoonWork(PreferenceStore store) : IThreadPoolWorkItem
+    {
+        public void Execute()
         {
-            // The changes stay in memory and marked unsaved, so the next Save tries again.
-            if (!_failing) Log.Error($"Could not save the preferences to {FilePath}: {e.Message}");
-            _failing = true;
-            SaveProblem ??= $"the preferences could not be written to {FilePath} ({e.Message})";
-            TryDelete(temp);
+            Volatile.Write(ref store._soonQueued, 0);
+            try { store.Write(); }
+            catch (Exception e)
+            {
+                // A worker's exception would end the process; the changes stay unsaved for the next save instead.
+                Log.Error($"Could not save the preferences to {store.FilePath}: {e.Message}");
+            }
         }
     }
 
@@ -174,7 +254,7 @@ public sealed class PreferenceStore
             Log.Warning($"The preferences file {path} is damaged ({problems}). The {_values.Count} entries that read are kept. {kept}.");
         if (aside == null) return;
         // The copy is safe: replace the damaged file now, so the next start finds a whole one.
-        _dirty = true;
+        _changes++;
         Save();
     }
 

@@ -26,6 +26,21 @@ public sealed class TweenRunner
         }
     }
 
+    /// <summary>How many tweens can run at once before the runner has to make or store more.</summary>
+    public int Capacity => Math.Min(_active.Capacity, _active.Count + _pool.Count);
+
+    /// <summary>
+    /// Makes room for <paramref name="tweens"/> running at once, and the tweens themselves, so that a busy stretch
+    /// starts them without allocating.
+    /// </summary>
+    public void EnsureCapacity(int tweens)
+    {
+        // A chain's follower moves to the end of the list when it is let go, leaving a gap until the frame ends.
+        _active.EnsureCapacity(tweens * 2);
+        _pool.EnsureCapacity(tweens);
+        while (_active.Count + _pool.Count < tweens) _pool.Push(new Tweener());
+    }
+
     internal TweenHandle Start(TweenKind kind, EngineObject? target, GameObject? owner, Vector4 from, Vector4 to, float seconds)
     {
         var t = _pool.Count > 0 ? _pool.Pop() : new Tweener();

@@ -8,6 +8,7 @@ public sealed class Text : Graphic
     private string? _value = "";
     /// <summary>The characters set with <see cref="SetChars"/>; the string is made from them only when asked for.</summary>
     private char[] _chars = [];
+    private const int MinChars = 16;
     private int _length;
 
     public Font? Font;
@@ -45,7 +46,8 @@ public sealed class Text : Graphic
     public void SetChars(ReadOnlySpan<char> chars)
     {
         if (chars.SequenceEqual(Chars)) return;
-        if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, _chars.Length * 2)];
+        // Room for a counter to gain digits ("9/100" to "10/100") without growing again in the middle of play.
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(Math.Max(chars.Length, MinChars), _chars.Length * 2)];
         chars.CopyTo(_chars);
         _length = chars.Length;
         _value = null;

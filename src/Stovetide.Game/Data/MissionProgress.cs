@@ -18,6 +18,14 @@ public static class MissionProgress
         return space < 0 ? row.NAME : row.NAME[..space];
     }
 
+    /// <summary>Whether a mission counts <paramref name="kind"/>, read off its title without cutting a word out of it.</summary>
+    public static bool IsKind(Mission row, string kind)
+    {
+        var name = row.NAME.AsSpan();
+        int space = name.IndexOf(' ');
+        return (space < 0 ? name : name[..space]).SequenceEqual(kind);
+    }
+
     public static bool Reached(Mission row) => row.CUR_RESULT >= row.FINISH_RESULT;
 
     public static bool Claimed(Mission row) => row.IS_FINISH == 1;
@@ -33,7 +41,7 @@ public static class MissionProgress
         bool reached = false;
         foreach (var row in db.missionDatabase)
         {
-            if (ShowsCompleted(row) || Reached(row) || Kind(row) != kind) continue;
+            if (ShowsCompleted(row) || Reached(row) || !IsKind(row, kind)) continue;
             row.CUR_RESULT = (int)Math.Min((long)row.CUR_RESULT + amount, row.FINISH_RESULT);
             if (Reached(row)) reached |= MarkReady(row);
         }
@@ -58,7 +66,8 @@ public static class MissionProgress
     public static bool CountOnce(Mission row)
     {
         if (!MarkReady(row)) return false;
-        GameRuntime.Current.Prefs.Save();
+        // Counted in the middle of play: written on a worker, so the frame neither waits for the disk nor allocates.
+        GameRuntime.Current.Prefs.SaveSoon();
         GameConstan.MissionCountMoved();
         return true;
     }

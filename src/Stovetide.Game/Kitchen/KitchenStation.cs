@@ -264,7 +264,7 @@ public abstract class KitchenStation : Behaviour, IPointerDownHandler
         GameSetting.Current_Coins -= GameConstan.coinRecycleBin;
         if (GameSetting.Current_Coins <= 0) GameSetting.Current_Coins = 0;
         if (LevelTypes.CountsCoins(GameSetting.isFinish) && TopBar.instance?.txtCoins is { } text)
-            text.Value = GameSetting.Current_Coins + "/" + GameSetting.STAR1;
+            NumberText.Fraction(text, GameSetting.Current_Coins, GameSetting.STAR1);
     }
 
     private void FinishThrowAway(GameManage m)

@@ -21,7 +21,10 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
     /// <summary>On a first-line plate, its index.</summary>
     public int PanMeatID;
     public float min;
-    public List<GameObject> _listObjet = new();
+    public List<GameObject> _listObjet = new(8);
+    /// <summary>The customers waiting at a click, looked up into this list so that a serve allocates nothing.</summary>
+    private readonly List<GameObject> _waiting = new(8);
+    private readonly List<ComboController> _combos = new(4);
     public int idCus;
     private GameManage? _manage;
     /// <summary>Seconds since the last click on this object while nobody wanted it.</summary>
@@ -54,6 +57,17 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
         }
     }
 
+    /// <summary>Flying copies of this dish that can be in the air at once.</summary>
+    private const int FlightsAtOnce = 3;
+
+    protected override void Awake()
+    {
+        // A serve's copy starts under this object (a basket's beside it) and flies in a holder beside it, then lands
+        // beside it before it is put away: room for a few at once, so that serving grows no list of children.
+        Transform.EnsureChildCapacity(Transform.ChildCount + FlightsAtOnce);
+        if (Transform.Parent is { } parent) parent.EnsureChildCapacity(parent.ChildCount + FlightsAtOnce * 2);
+    }
+
     protected override void Update() => timeTap += Time.DeltaTime;
 
     public void OnPointerClick(PointerEventData e) => Serve(e.Position);
@@ -67,7 +81,8 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
         PriceFood = kitchen.PriceOf(idFood);
 
         _listObjet.Clear();
-        foreach (var c in GameObject.FindGameObjectsWithTag(PlayerController.TagWaiting))
+        GameObject.FindGameObjectsWithTag(PlayerController.TagWaiting, _waiting);
+        foreach (var c in _waiting)
         {
             var pc = c.GetComponent<PlayerController>();
             if (pc != null && Array.IndexOf(pc.idFood, idFood) >= 0 && !_listObjet.Contains(c)) _listObjet.Add(c);
@@ -175,14 +190,14 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
         GameObject dish;
         if (code == kitchen.BasketCode)
         {
-            dish = Instantiate(template, Transform.Parent);
+            dish = EffectPools.Take(template, Transform.Parent!);
             dish.Transform.LocalPosition = Transform.LocalPosition;
         }
         else
         {
             // While the tour runs the dish flies from outside its panel.
             var parent = kitchen.TourRunning ? Transform.Parent?.Parent ?? Transform : Transform;
-            dish = Instantiate(template, parent);
+            dish = EffectPools.Take(template, parent);
             dish.Transform.Position = Camera.Main.ScreenToWorldPoint(new Vector3(screenPosition, 0f)) with { Z = 0f };
         }
         dish.Transform.LocalScale = Vector3.One;
@@ -237,7 +252,9 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
                     break;
                 case 5:
                     GameManage.coutCombo = 0;
-                    foreach (var shown in CombosShown()) shown.numberCombo = 0;
+                    CombosShown(_combos);
+                    foreach (var shown in _combos) shown.numberCombo = 0;
+                    _combos.Clear();
                     CallCombo(customer, 5);
                     break;
             }
@@ -246,12 +263,11 @@ public abstract class ServableDish : Behaviour, IPointerClickHandler
         _listObjet.Clear();
     }
 
-    private static IEnumerable<ComboController> CombosShown()
+    private static void CombosShown(List<ComboController> into)
     {
+        into.Clear();
         var scene = GameRuntime.Current.Scenes.ActiveScene;
-        foreach (var root in scene.GetRootGameObjects())
-            foreach (var combo in root.GetComponentsInChildren<ComboController>())
-                yield return combo;
+        for (int i = 0; i < scene.RootCount; i++) scene.GetRoot(i).GetComponentsInChildren(into);
     }
 
     /// <summary>Shows the combo display of length <paramref name="number"/> where <paramref name="g"/> stands.</summary>

@@ -73,6 +73,22 @@ public sealed partial class GameManage : Behaviour
         EffectPools.Prewarm(art.Templates.Combo, Transform, 3);
         EffectPools.Prewarm(art.starPartical, Transform, 6);
         EffectPools.PrewarmHolders(Transform, 6);
+        // Several glasses or baskets of one kind can be in the air at once.
+        foreach (var dish in (IsRestaurant2 ? GrillKitchen.Kitchen : BurgerBarKitchen.Kitchen).FlyingDishes(art))
+            EffectPools.Prewarm(dish, Transform, 3, retired: true);
+        MakeRoomForEffects();
+    }
+
+    /// <summary>
+    /// Room in the lists of children where effects come and go (customers, reactions and combo banners in the room, a
+    /// pan's smoke over its food), so that the first of each in a level does not grow a list.
+    /// </summary>
+    private void MakeRoomForEffects()
+    {
+        var room = Background.Transform;
+        room.EnsureChildCapacity(room.ChildCount + 16);
+        foreach (var food in Meat) food.Transform.EnsureChildCapacity(food.Transform.ChildCount + 2);
+        foreach (var food in Sausage) food.Transform.EnsureChildCapacity(food.Transform.ChildCount + 2);
     }
 
     protected override void OnDestroy()

@@ -3,7 +3,10 @@ using Stovetide.Engine;
 
 namespace Stovetide.Game;
 
-/// <summary>A finished dish flying from the kitchen to the customer it was served to, with a little hop.</summary>
+/// <summary>
+/// A finished dish flying from the kitchen to the customer it was served to, with a little hop. Its copy comes from the
+/// effect pool and sets off in Start, which runs again each time the copy is taken.
+/// </summary>
 public sealed class MoveOrder : Behaviour
 {
     private const float FlightSeconds = 0.5f;
@@ -65,11 +68,15 @@ public sealed class MoveOrder : Behaviour
             .Then(Tween.MoveLocalY(me, 0f, 0.25f).Delay(0.25f).Ease(Ease.InCubic));
     }
 
+    /// <summary>The dish is gone from the scene; its copy goes back to the pool for the next serve.</summary>
     private void Arrived()
     {
         var holder = _holder!;
+        _holder = null;
+        // The waiting copy holds on to no customer.
+        _target = null!;
         Transform.SetParent(holder.Parent, worldPositionStays: true);
-        Destroy(GameObject);
+        EffectPools.Retire(GameObject);
         EffectPools.PutAwayHolder(holder);
     }
 }

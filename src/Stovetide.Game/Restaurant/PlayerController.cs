@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Stovetide.Engine;
 
@@ -52,6 +51,12 @@ public sealed partial class PlayerController : Behaviour
     public AudioClip? sound_move, sound_hello1, sound_eatFood, sound_drink, sound_angry1, sound_angry2;
 
     private GameManage? _manage;
+    // Served items whose reaction waits its half second: when, which slot, what was served (kept in arrays, not a
+    // routine, so that a serve allocates nothing).
+    private double[] _reactionAt = new double[4];
+    private int[] _reactionSlot = new int[4];
+    private int[] _reactionCode = new int[4];
+    private int _reactionCount;
 
     /// <summary>The scene's manager, found by its tag once.</summary>
     public GameManage Manage => _manage.IsAlive() ? _manage! : _manage = GameObject.FindWithTag("GameController")!.GetComponent<GameManage>()!;
@@ -59,6 +64,7 @@ public sealed partial class PlayerController : Behaviour
 
     protected override void OnEnable()
     {
+        _reactionCount = 0;
         _timeLeft = 0f;
         isHeart = LevelTypes.Goal(GameSetting.isFinish) == GoalMeasure.Hearts;
     }
@@ -80,6 +86,7 @@ public sealed partial class PlayerController : Behaviour
 
         if (!hideOrderBanner) Stay();
         if (hideOrderBanner) WalkOut();
+        PlayDueReactions();
 
         if (Manage._gameLose.ActiveSelf) Destroy(GameObject);
     }
@@ -237,11 +244,34 @@ public sealed partial class PlayerController : Behaviour
     }
 
     /// <summary>Slot <paramref name="idFood"/> was just served with the item <paramref name="servedCode"/>.</summary>
-    public void OrderSussuce(int idFood, int servedCode) => StartCoroutine(ServingReaction(idFood, servedCode));
-
-    private IEnumerator ServingReaction(int slot, int servedCode)
+    public void OrderSussuce(int idFood, int servedCode)
     {
-        yield return new WaitForSeconds(ServeReactionDelay);
+        // A customer has three slots; should more reactions ever wait at once, the oldest plays now.
+        if (_reactionCount == _reactionAt.Length) PlayNextReaction();
+        _reactionAt[_reactionCount] = Time.TimeAsDouble + ServeReactionDelay;
+        _reactionSlot[_reactionCount] = idFood;
+        _reactionCode[_reactionCount] = servedCode;
+        _reactionCount++;
+    }
+
+    /// <summary>The reactions whose moment has come, oldest first, as the scaled clock reaches them.</summary>
+    private void PlayDueReactions()
+    {
+        while (_reactionCount > 0 && Time.TimeAsDouble >= _reactionAt[0]) PlayNextReaction();
+    }
+
+    private void PlayNextReaction()
+    {
+        int slot = _reactionSlot[0], code = _reactionCode[0];
+        _reactionCount--;
+        Array.Copy(_reactionAt, 1, _reactionAt, 0, _reactionCount);
+        Array.Copy(_reactionSlot, 1, _reactionSlot, 0, _reactionCount);
+        Array.Copy(_reactionCode, 1, _reactionCode, 0, _reactionCount);
+        ServingReaction(slot, code);
+    }
+
+    private void ServingReaction(int slot, int servedCode)
+    {
         objInitFood?.GetComponent<global::Stovetide.Game.MenuOrder>()?.SetDone(slot);
         RestartPatience();
         int drink = GameSetting.Num_Levels < GameConstan.levelRestaurant2 ? 8 : 12;

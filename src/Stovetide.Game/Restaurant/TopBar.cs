@@ -26,7 +26,16 @@ public sealed class TopBar : Behaviour
     /// <summary>Levels whose stars count coins.</summary>
     internal static bool IsCoinLevel(int type) => LevelTypes.CountsCoins(type);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        // A star's sparkle burst plays under it: room for it now rather than in the middle of play.
+        RoomForSparkle(imgStar1);
+        RoomForSparkle(imgStar2);
+        RoomForSparkle(imgStar3);
+    }
+
+    private static void RoomForSparkle(Image? star) => star?.Transform.EnsureChildCapacity(star.Transform.ChildCount + 1);
 
     protected override void OnDestroy()
     {

@@ -17,7 +17,7 @@ public static class HeartsBuilder
     private const float AddHeartX = 240f;
     private const float TagY = -92f, TagWidth = 240f, TagHeight = 84f;
     private const float CounterWidth = 300f, CoinsX = -130f, GemsX = 230f;
-    private const float NumberSize = 64f;
+    private const float NumberSize = 56f;
     private const float FreeGemX = 492f, FreeGemWidth = 166f;
 
     /// <summary>
@@ -73,7 +73,8 @@ public static class HeartsBuilder
     {
         var pill = Image(name, bar, HeartsArt.Pill(CounterWidth, PillHeight), x, 0);
         Image("Icon", pill.Transform, icon, -CounterWidth * 0.5f + 50, 4, new Vector2(96, 96));
-        var value = Label("Value", pill.Transform, "0", 22, 4, NumberSize, Palette.Charcoal, CounterWidth - 130);
+        // Between the icon and the plus, so five digits still clear both.
+        var value = Label("Value", pill.Transform, "0", 26, 4, NumberSize, Palette.Charcoal, CounterWidth - 144);
         IconButton("Shop", pill.Transform, HeartsArt.AddButton, CounterWidth * 0.5f - 10, 0, shop, new Vector2(72, 72));
         // The whole pill opens the shop too.
         pill.RaycastTarget = true;

@@ -115,6 +115,21 @@ public class HitTestTests
         Assert.Empty(below.Got);
     }
 
+    [Fact]
+    public void A_queued_tap_is_handled_in_the_next_step_by_whatever_is_on_top_at_its_target()
+    {
+        using var t = new TestRuntime();
+        var back = Tappable("Back", Vector2.Zero, new Vector2(400, 400));
+        var cover = Tappable("Cover", Vector2.Zero, new Vector2(100, 100));
+
+        t.Runtime.Events.QueueTap(back.GameObject);
+        Assert.Empty(cover.Got);
+        t.Step();
+
+        Assert.Equal(new[] { "down", "up", "click" }, cover.Got);
+        Assert.Empty(back.Got);
+    }
+
     [Theory]
     [InlineData("Buy", "Buy", 1, 0)]
     [InlineData("Buy", "Empty", 0, 0)]

@@ -49,6 +49,39 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_save_asked_for_in_play_is_written_by_a_worker_without_allocating_and_Save_waits_for_it()
+    {
+        using var dir = new TempDir();
+        using (var game = Launch(dir))
+        {
+            Prefs.SetInt("Warm", 1);
+            game.Prefs.SaveSoon();
+            game.Prefs.Save();
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Prefs.SetInt("Coins", 120);
+            game.Prefs.SaveSoon();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, allocated);
+
+            var wait = System.Diagnostics.Stopwatch.StartNew();
+            while (game.Prefs.HasUnsavedChanges && wait.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(5);
+            Assert.False(game.Prefs.HasUnsavedChanges);
+            Assert.Contains("\"Coins\": 120", File.ReadAllText(PrefsFile(dir)));
+
+            // Changes made while a worker writes are never marked saved by it: Save writes them after waiting.
+            for (int i = 0; i < 200; i++)
+            {
+                Prefs.SetInt("Coins", i);
+                game.Prefs.SaveSoon();
+            }
+            game.Prefs.Save();
+            Assert.False(game.Prefs.HasUnsavedChanges);
+            Assert.Contains("\"Coins\": 199", File.ReadAllText(PrefsFile(dir)));
+        }
+    }
+
+    [Fact]
     public void Writes_stay_in_memory_until_saved()
     {
         using var dir = new TempDir();

@@ -7,7 +7,7 @@ namespace Stovetide.Game;
 /// Copies of short-lived effects kept for the next use, so a busy level does not make and throw away objects as the
 /// player taps: take a copy, use it, put it away. One set per game. A copy put away waits where it was, inactive and
 /// under another name (so a look-up by its copy's name no longer finds it); one that went with its scene is forgotten
-/// when next asked for. Taken again it stands as a fresh copy would: at the end of its new parent, with the template's
+/// when next asked for. A copy retired instead leaves the scene and reads as destroyed until it is taken again. Taken again it stands as a fresh copy would: at the end of its new parent, with the template's
 /// placement, sizes, colours and active children, so what a component sets up when enabled is all it does again.
 /// </summary>
 internal sealed class EffectPools
@@ -26,12 +26,15 @@ internal sealed class EffectPools
             {
                 var mark = spare.Pop();
                 var copy = mark.GameObject;
-                if (!copy.IsAlive()) continue;
+                bool parked = copy.IsParked;
+                if (!parked && !copy.IsAlive()) continue;
+                if (parked) copy.Unpark(parent);
                 Restore(template.Transform, copy.Transform);
                 foreach (var part in mark.Restarts) part.Taken();
                 copy.Name = mark.CopyName;
-                if (copy.Transform.Parent == parent) copy.Transform.SetAsLastSibling();
-                else copy.Transform.SetParent(parent, worldPositionStays: false);
+                // A parked copy is already last under its new parent.
+                if (!parked && copy.Transform.Parent == parent) copy.Transform.SetAsLastSibling();
+                else if (!parked) copy.Transform.SetParent(parent, worldPositionStays: false);
                 if (template.ActiveSelf) copy.SetActive(true);
                 return copy;
             }
@@ -49,17 +52,23 @@ internal sealed class EffectPools
     }
 
     /// <summary>
-    /// Makes copies of <paramref name="template"/> until <paramref name="count"/> wait for use, parked under
-    /// <paramref name="parent"/>: made as a level opens, so that the busiest moments find every copy they need.
+    /// Makes copies of <paramref name="template"/> until <paramref name="count"/> wait for use, put away under
+    /// <paramref name="parent"/> (or, when <paramref name="retired"/>, out of the scene as <see cref="Retire"/> leaves
+    /// them): made as a level opens, so that the busiest moments find every copy they need.
     /// </summary>
-    public static void Prewarm(GameObject? template, Transform parent, int count)
+    public static void Prewarm(GameObject? template, Transform parent, int count, bool retired = false)
     {
         if (template == null) return;
         var pools = GameSession.Current.Effects;
         int have = 0;
         if (pools._spare.TryGetValue(template, out var spare))
-            foreach (var mark in spare) if (mark.GameObject.IsAlive()) have++;
-        for (int i = have; i < count; i++) PutAway(Make(template, parent));
+            foreach (var mark in spare) if (mark.GameObject.IsAlive() || mark.GameObject.IsParked) have++;
+        for (int i = have; i < count; i++)
+        {
+            var copy = Make(template, parent);
+            if (retired) Retire(copy);
+            else PutAway(copy);
+        }
     }
 
     /// <summary>Makes empty holders until <paramref name="count"/> wait for use, parked under <paramref name="parent"/>.</summary>
@@ -68,7 +77,13 @@ internal sealed class EffectPools
         var spare = GameSession.Current.Effects._holders;
         int have = 0;
         foreach (var holder in spare) if (holder.IsAlive()) have++;
-        for (int i = have; i < count; i++) PutAwayHolder(new GameObject(SpareName, parent).Transform);
+        for (int i = have; i < count; i++)
+        {
+            var holder = new GameObject(SpareName, parent).Transform;
+            // A holder carries one effect at a time; its list of children is made now rather than on the first flight.
+            holder.EnsureChildCapacity(1);
+            PutAwayHolder(holder);
+        }
     }
 
     /// <summary>A sparkle burst of <paramref name="template"/> under <paramref name="parent"/>, playing from its start; it puts itself away.</summary>
@@ -86,6 +101,28 @@ internal sealed class EffectPools
         copy.SetActive(false);
         Cancel(copy.Transform);
         copy.Name = SpareName;
+        Keep(template, mark);
+    }
+
+    /// <summary>
+    /// Puts a copy away as gone: it leaves the scene and reads as destroyed to every reference kept from its use, as a
+    /// destroyed copy would (a served dish that has reached its customer), and <see cref="Take"/> brings it back as a
+    /// fresh copy, its behaviours starting again. One not taken from the pool is destroyed.
+    /// </summary>
+    public static void Retire(GameObject? copy)
+    {
+        if (!copy.IsAlive()) return;
+        if (copy!.GetComponent<PooledEffect>() is not { Template: { } template } mark)
+        {
+            EngineObject.Destroy(copy);
+            return;
+        }
+        copy.Park();
+        Keep(template, mark);
+    }
+
+    private static void Keep(GameObject template, PooledEffect mark)
+    {
         var pools = GameSession.Current.Effects._spare;
         if (!pools.TryGetValue(template, out var spare)) pools[template] = spare = new Stack<PooledEffect>();
         spare.Push(mark);

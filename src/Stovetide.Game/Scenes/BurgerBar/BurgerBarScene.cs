@@ -17,6 +17,16 @@ public static class BurgerBarScene
     /// <summary>Just past the edge of a 4:3 window: customers walk in from both sides.</summary>
     public const float SpawnX = 1140f;
 
+    /// <summary>
+    /// What a level keeps live at its busiest, with room to spare (a full burger bar holds about 1400 behaviours, most
+    /// of them graphics, some twenty tweens and a handful of delayed calls and routines): made as the level opens, so
+    /// the first busy seconds do not grow the runtime's lists.
+    /// </summary>
+    private static readonly RuntimeCapacity LevelRoom = new()
+    {
+        Behaviours = 2048, Tweens = 128, Calls = 64, Routines = 64, Destroys = 32, InputEvents = 32, Graphics = 2048,
+    };
+
     [GameScene(GameConstan.id_scene_gameplay, "GamePlay")]
     public static void Build(Scene scene)
     {
@@ -36,6 +46,7 @@ public static class BurgerBarScene
         var content = GameContent.EnsureLoaded();
         var art = content.data;
         RestaurantTemplates.Ensure(art);
+        GameRuntime.Current.EnsureCapacity(LevelRoom);
 
         // Everything wakes together once wired, in drawing order: room, kitchen, manager, top bar, popups.
         var canvas = new GameObject("Canvas", scene);
