@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The data tables are the first JSON any start reads; the serializer's first use warms up while the command line is read.
+        _ = Stovetide.Game.JsonHelper.WarmUp();
         var parsed = CommandLine.Parse(args);
         if (!parsed.Ok)
         {

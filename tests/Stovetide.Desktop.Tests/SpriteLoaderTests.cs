@@ -79,6 +79,44 @@ public sealed class SpriteLoaderTests(WindowFixture window)
         Assert.Equal(first.At(700, 384), third.At(700, 384));
     }
 
+    [Theory]
+    [InlineData(false, "0 painted, 1 page(s) from the cache")]
+    [InlineData(true, "2 painted, 0 page(s) from the cache")]
+    public void Art_read_early_is_drawn_only_while_the_scene_still_shows_the_same_sprites(bool changed, string loaded)
+    {
+        _ = window.Renderer;
+        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+        using var test = new TestRuntime();
+        string root = Path.Combine(test.Runtime.App.PersistentDataPath, "cache");
+        ContentCache? Cache() => ContentCache.Open(root, typeof(Sprite).Assembly, typeof(SpriteLoaderTests).Assembly);
+        using (var first = new TestRuntime())
+        {
+            Build();
+            using var filling = new SceneRenderer(Cache());
+            GameHost.Present(first.Runtime, filling);
+        }
+
+        using var runtime = new TestRuntime();
+        var bar = Build()[1];
+        using var renderer = new SceneRenderer(Cache());
+        renderer.Sprites.Prefetch(runtime.Runtime);
+        // Between the early read and the first frame, the bar turns green: the page read early no longer fits.
+        if (changed)
+            bar.Sprite = SpritePainter.Paint("test.bar.green", 300, 80, c =>
+            {
+                using var green = new SKPaint { Color = new SKColor(40, 200, 60) };
+                c.DrawRect(0, 0, 300, 80, green);
+            });
+        CapturedFrame? shot = null;
+        var log = Logged(() => shot = GameHost.Present(runtime.Runtime, renderer, capture: true));
+
+        Assert.Contains(log, l => l.Contains(loaded));
+        var disc = shot!.At(362, 384);
+        Assert.True(disc.r > 200 && disc.b < 90, $"the disc is drawn: {disc}");
+        var barPixel = shot.At(662, 384);
+        Assert.True(changed ? barPixel.g > 150 && barPixel.b < 120 : barPixel.b > 200 && barPixel.g < 130, $"the bar is drawn as it is now: {barPixel}");
+    }
+
     [Fact]
     public void A_window_grown_past_the_painted_density_gets_sharper_sprites()
     {

@@ -42,7 +42,7 @@ internal sealed class GameHost
     public static int Run(LaunchOptions launch)
     {
         bool scripted = launch.ScreenshotPath != null || launch.Frames != null;
-        FontLibrary.Preload(GameBootstrap.ExistingCache(launch.DataDir));
+        FontLibrary.Preload(() => GameBootstrap.ExistingCache(launch.DataDir));
         // The game's own start (data folder, preferences, tables, the font's atlas) needs no window, and opening the
         // window is most of a start-up: it runs on a worker meanwhile.
         Task<GameRuntime?>? starting = null;
@@ -70,6 +70,8 @@ internal sealed class GameHost
             if (direct != null || launch.Level != null) GameBootstrap.BeforeDirectScene();
             if (!scripted && FullScreen.Wanted(runtime.Prefs)) FullScreen.Set(true);
             runtime.Scenes.Load(scene);
+            // Its first art page is read from the cache on a worker while the first frame is stepped.
+            renderer.Sprites.Prefetch(runtime);
             SavingNotice.ShowIfNeeded();
             var bot = launch.Bot is { } skill ? new KitchenBot(runtime, skill) : null;
             using var input = PointerInput.ForWindow();
@@ -97,6 +99,8 @@ internal sealed class GameHost
             if (GameBootstrap.Prepare())
             {
                 SpriteLoader.WarmUp();
+                // The menu reads its configuration in its first frame: the XML reader warms up while the window opens.
+                _ = PlistReader.WarmUp();
                 return runtime;
             }
         }

@@ -14,10 +14,10 @@ internal static class FontLibrary
     public readonly record struct Atlas(SdfFont Font, string Key, bool FromCache);
 
     /// <summary>
-    /// Starts reading the shipped font's atlas from <paramref name="cache"/> (or building it) on a worker; it needs no
-    /// window, so it overlaps the window opening.
+    /// Starts reading the shipped font's atlas from the cache <paramref name="cache"/> opens (or building it) on a worker;
+    /// it needs no window, so it overlaps the window opening, and so does finding the cache (which hashes the build).
     /// </summary>
-    public static void Preload(ContentCache? cache = null) => _preloaded ??= Task.Run(() => Load(DefaultFontPath, cache));
+    public static void Preload(Func<ContentCache?> cache) => _preloaded ??= Task.Run(() => Load(DefaultFontPath, cache()));
 
     /// <summary>The font shipped with the game.</summary>
     public static string DefaultFontPath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Bold.ttf");

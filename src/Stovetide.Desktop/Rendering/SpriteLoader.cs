@@ -35,6 +35,7 @@ internal sealed class SpriteLoader : IDisposable
     private Scene? _scene;
     private float _density;
     private int _frame;
+    private Early? _early;
 
     /// <summary>A sprite that loads when near: its page once up, or its page image being made, and the last frame it was near.</summary>
     private sealed class Nearby
@@ -48,6 +49,28 @@ internal sealed class SpriteLoader : IDisposable
     private sealed unsafe record PageImage(nint Chain, int Width, int Height, List<AtlasPage.Placement> Placed)
     {
         public void Free() => NativeMemory.Free((void*)Chain);
+    }
+
+    /// <summary>
+    /// The pages of a scene just loaded, its first one being read from the cache (mipmaps made) on a worker before its
+    /// first frame: the sprites they were laid out for, the layout and keys, and per page the image read early, if any.
+    /// </summary>
+    private sealed record Early(Scene Scene, float Density, HashSet<Sprite> Sprites, List<(int width, int height, List<AtlasPage.Placement> placed)> Layout,
+        string?[] Keys, Task<PageImage?>?[] Pages)
+    {
+        /// <summary>
+        /// Frees the images not taken: when their reading ends, or with <paramref name="now"/> at once, waiting for a read
+        /// still running (so the load that follows never holds a second copy beside it).
+        /// </summary>
+        public void Drop(bool now = false)
+        {
+            foreach (var page in Pages)
+            {
+                if (page == null) continue;
+                if (now) page.GetAwaiter().GetResult()?.Free();
+                else page.ContinueWith(static made => { if (made.IsCompletedSuccessfully) made.Result?.Free(); }, TaskScheduler.Default);
+            }
+        }
     }
 
     public SpriteLoader(ContentCache? cache) => _cache = cache;
@@ -70,6 +93,45 @@ internal sealed class SpriteLoader : IDisposable
         MipChain.Build(chain, w, h, 4);
         _ = new SpriteLoader(null).PageKey(placed, 1f);
         probe.DropPixels();
+    }
+
+    /// <summary>
+    /// Starts reading the art of the scene that has just been loaded from the cache on a worker, so that its first page
+    /// is ready (its mipmaps made) when its first frame is drawn: a start steps that frame meanwhile. The frame takes it
+    /// only if the scene still shows the same sprites then; otherwise it is dropped and the scene loads as usual.
+    /// </summary>
+    public unsafe void Prefetch(GameRuntime runtime)
+    {
+        _early?.Drop();
+        _early = null;
+        float density = DensityFor(runtime.Screen);
+        if (_cache == null || density <= _density * 1.001f) return;
+        var sprites = SceneSprites.Of(runtime.Scenes, new List<GameObject>());
+        sprites.RemoveWhere(s => s.LoadsWhenNear || !NeedsTexture(s, density));
+        if (sprites.Count == 0) return;
+        var layout = LayoutOf(sprites.ToList(), density);
+        var keys = new string?[layout.Count];
+        var pages = new Task<PageImage?>?[layout.Count];
+        for (int p = 0; p < layout.Count; p++)
+        {
+            var (w, h, placed) = layout[p];
+            keys[p] = placed.Exists(at => !at.Sprite.IsPainted) ? null : PageKey(placed, density);
+            // Only the first page is read early: the others go up one at a time as before, each buffer given back
+            // before the next is read, where reading them all ahead would hold every one of them at once.
+            if (p > 0 || keys[p] is not { } key) continue;
+            pages[p] = Task.Run(() =>
+            {
+                var chain = (byte*)NativeMemory.Alloc((nuint)MipChain.Length(w, h, 4));
+                if (!_cache.TryRead(key, new Span<byte>(chain, w * h * 4)))
+                {
+                    NativeMemory.Free(chain);
+                    return null;
+                }
+                MipChain.Build(chain, w, h, 4);
+                return new PageImage((nint)chain, w, h, placed);
+            });
+        }
+        _early = new Early(runtime.Scenes.ActiveScene, density, sprites, layout, keys, pages);
     }
 
     /// <summary>The density a window of this size needs.</summary>
@@ -119,16 +181,23 @@ internal sealed class SpriteLoader : IDisposable
             page.Release();
             _pages.RemoveAt(i);
         }
-        var missing = wanted.Where(NeedsTexture).ToList();
+        var missing = wanted.Where(s => NeedsTexture(s, _density)).ToList();
+        var early = _early;
+        _early = null;
+        if (early != null && !(ReferenceEquals(early.Scene, scenes.ActiveScene) && early.Density == _density && early.Sprites.SetEquals(missing)))
+        {
+            early.Drop(now: true);
+            early = null;
+        }
         if (missing.Count == 0) return;
-        Load(missing, $"scene {scenes.ActiveScene.BuildIndex} \"{scenes.ActiveScene.Name}\"");
+        Load(missing, $"scene {scenes.ActiveScene.BuildIndex} \"{scenes.ActiveScene.Name}\"", early);
         // The page buffers and what the painters left are garbage now, most of it large: hand it back before the
         // scene plays, so its own allocations do not pile up on top of it.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
-    private bool NeedsTexture(Sprite s) => !(s.TextureHandle is SpriteTexture t && (t.Density >= _density || t.Density >= s.Density));
+    private static bool NeedsTexture(Sprite s, float density) => !(s.TextureHandle is SpriteTexture t && (t.Density >= density || t.Density >= s.Density));
 
     /// <summary>
     /// Puts up, together, the sprites of every part that started hidden and is shown now, before the frame that first
@@ -150,15 +219,19 @@ internal sealed class SpriteLoader : IDisposable
         if (shown == null) return;
         var wanted = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         foreach (var go in shown) SceneSprites.Shown(go, wanted, _hidden);
-        var missing = wanted.Where(s => !s.LoadsWhenNear && NeedsTexture(s)).ToList();
+        var missing = wanted.Where(s => !s.LoadsWhenNear && NeedsTexture(s, _density)).ToList();
         if (missing.Count > 0) Load(missing, $"\"{shown[0].Name}\" shown" + (shown.Count > 1 ? $" with {shown.Count - 1} more" : ""));
     }
 
-    private unsafe void Load(IReadOnlyList<Sprite> sprites, string what)
+    private static List<(int width, int height, List<AtlasPage.Placement> placed)> LayoutOf(IReadOnlyList<Sprite> sprites, float density) =>
+        AtlasPage.Layout(sprites.Select(s => { var (w, h) = s.SizeAt(density); return (s, w, h); }).ToList());
+
+    /// <summary>Lays out, reads or paints, and uploads <paramref name="sprites"/>; with <paramref name="early"/>, its layout and the pages it read.</summary>
+    private unsafe void Load(IReadOnlyList<Sprite> sprites, string what, Early? early = null)
     {
         var clock = Stopwatch.StartNew();
         float density = _density;
-        var layout = AtlasPage.Layout(sprites.Select(s => { var (w, h) = s.SizeAt(density); return (s, w, h); }).ToList());
+        var layout = early?.Layout ?? LayoutOf(sprites, density);
         // Pages from the cache go up one by one, each read into memory of its own size that is given back to the
         // system the moment the page is up (so the next page's upload does not stand on it); pages to paint each get
         // their own buffer, painted together.
@@ -170,8 +243,19 @@ internal sealed class SpriteLoader : IDisposable
         {
             var (w, h, placed) = layout[p];
             // Sprites made from raw pixels have no recipe to key on; their pages are never cached.
-            keys[p] = _cache == null || placed.Exists(at => !at.Sprite.IsPainted) ? null : PageKey(placed, density);
-            if (keys[p] is { } key)
+            keys[p] = early != null ? early.Keys[p] : _cache == null || placed.Exists(at => !at.Sprite.IsPainted) ? null : PageKey(placed, density);
+            if (early?.Pages[p] is { } reading)
+            {
+                // Read early: up it goes, or (not in the cache after all) it is painted below without asking again.
+                if (reading.GetAwaiter().GetResult() is { } image)
+                {
+                    try { _pages.Add(AtlasPage.Upload((byte*)image.Chain, w, h, placed, density, mipsBuilt: true)); }
+                    finally { image.Free(); }
+                    fromCache++;
+                    continue;
+                }
+            }
+            else if (keys[p] is { } key)
             {
                 var read = (byte*)NativeMemory.Alloc((nuint)MipChain.Length(w, h, 4));
                 try
@@ -297,6 +381,8 @@ internal sealed class SpriteLoader : IDisposable
 
     public void Dispose()
     {
+        _early?.Drop();
+        _early = null;
         LetGoOfFarOnes(everything: true);
         foreach (var p in _pages) p.Release();
         _pages.Clear();

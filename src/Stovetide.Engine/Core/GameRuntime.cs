@@ -49,8 +49,11 @@ public sealed class GameRuntime : IDisposable
         Tweens = new TweenRunner(Clock);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         App = new ApplicationInfo(options) { DataFolderProblem = folderProblem };
-        Prefs = PreferenceStore.Open(App.PersistentDataPath, folderProblem);
-        Prefs.FlushesToDisk = !options.ThrowawayData;
+        // A folder deleted at the end of the run is never read again: its store need not be written at all. One that
+        // cannot be written still opens as a file, so the problem is said as usual.
+        Prefs = options.ThrowawayData && folderProblem == null
+            ? PreferenceStore.InMemory()
+            : PreferenceStore.Open(App.PersistentDataPath, folderProblem);
         Resources = new TextResources(options.ContentRoot ?? App.DataPath);
         Audio = new AudioSystem();
         Scenes.SceneLoaded += _ => Audio.OnSceneLoaded();

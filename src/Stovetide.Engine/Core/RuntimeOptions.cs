@@ -16,8 +16,8 @@ public sealed record RuntimeOptions
     public bool LogToFile { get; init; }
     public bool LogToConsole { get; init; } = true;
     /// <summary>
-    /// The data folder is deleted when the run ends (a headless simulation's own folder): saves still replace the file
-    /// whole, but do not wait for the disk to confirm them.
+    /// The data folder is deleted when the run ends (a headless simulation's own folder): the preferences are kept in
+    /// memory and never written.
     /// </summary>
     public bool ThrowawayData { get; init; }
 }

@@ -47,12 +47,6 @@ public sealed class PreferenceStore
     /// <summary>Where a save is written before it replaces <see cref="FilePath"/>.</summary>
     public string? TempPath => FilePath == null ? null : FilePath + ".tmp";
 
-    /// <summary>
-    /// Whether a save waits for the disk to hold the new file before it replaces the old one (what makes a save survive
-    /// a power cut); off only for a folder that is thrown away after the run.
-    /// </summary>
-    public bool FlushesToDisk { get; set; } = true;
-
     /// <summary>True when there are changes that <see cref="Save"/> has not written yet.</summary>
     public bool HasUnsavedChanges => Volatile.Read(ref _changes) != Volatile.Read(ref _savedChanges);
 
@@ -248,7 +242,8 @@ public sealed class PreferenceStore
                 using (var stream = CreateTempFile(temp))
                 {
                     stream.Write(_image.WrittenSpan);
-                    stream.Flush(flushToDisk: FlushesToDisk);
+                    // The disk holds the new file before it replaces the old one, so a save survives a power cut.
+                    stream.Flush(flushToDisk: true);
                 }
                 File.Move(temp, FilePath, overwrite: true);
                 Volatile.Write(ref _savedChanges, changes);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Stovetide.Engine;
 
 namespace Stovetide.Game;
@@ -14,11 +15,15 @@ public enum UpgradeProfile
 }
 
 /// <summary>How a simulated level ended, as one JSON line.</summary>
-public sealed record SimulationResult(
+public sealed partial record SimulationResult(
     int level, string result, int stars, int coins, int hearts, int dishes, int served, int lost, int burnt,
     double seconds, long frames, double fps, string skill, string upgrades, int seed, int taps, string? reason, StoredProgress progress)
 {
-    public string ToJsonLine() => JsonSerializer.Serialize(this);
+    // Written by code made at build time: a one-level run is over before reflection-based writing would pay back.
+    [JsonSerializable(typeof(SimulationResult))]
+    private sealed partial class ResultJson : JsonSerializerContext;
+
+    public string ToJsonLine() => JsonSerializer.Serialize(this, ResultJson.Default.SimulationResult);
 }
 
 /// <summary>

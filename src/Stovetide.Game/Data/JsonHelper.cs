@@ -41,6 +41,21 @@ public static partial class JsonHelper
         TypeInfoResolver = Resolver.WithAddedModifier(static info => { foreach (var member in info.Properties) member.IsRequired = true; }),
     };
 
+    /// <summary>
+    /// Reads an empty table of every row type once, on a worker: the serializer's first use costs more than all the
+    /// tables together, and a start that calls this early has it done by the time it reads them.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(static () =>
+    {
+        const string empty = """{"list":[]}""";
+        FromJson<GamePlay>(empty);
+        FromJson<Food>(empty);
+        FromJson<Mission>(empty);
+        FromJson<TimeInitCus>(empty);
+        FromJson<Upgrade>(empty);
+        FromWholeJson<GamePlay>(empty);
+    });
+
     /// <summary>The rows of a table text.</summary>
     /// <exception cref="JsonException">The text is not JSON, has no "list" array, or holds an empty row or a value of the wrong kind.</exception>
     public static T[] FromJson<T>(string json)

@@ -34,6 +34,16 @@ public static class PlistReader
         return entries;
     }
 
+    /// <summary>
+    /// Reads a one-entry configuration once, on a worker: the XML reader's first use costs more than the whole
+    /// configuration, and the menu reads that in its first frame.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(static () => Parse("""
+        <?xml version="1.0" encoding="UTF-8"?>
+        <!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+        <plist version="1.0"><dict><key>Version</key><string>1.0.0</string></dict></plist>
+        """));
+
     private static string TextOf(NSObject? value) => value switch
     {
         null => "",

@@ -11,17 +11,29 @@ public sealed class GameSceneAttribute(int buildIndex, string name) : Attribute
     public string Name { get; } = name;
 }
 
-/// <summary>Finds every scene builder of the game and registers it by build index and name.</summary>
+/// <summary>Every scene builder of the game, registered by the build index and name its attribute gives.</summary>
 public static class GameScenes
 {
-    private static readonly Lazy<(GameSceneAttribute scene, MethodInfo build)[]> Builders = new(Find);
+    // Listed rather than searched for: scanning the whole assembly for the attribute cost every start several
+    // milliseconds before its window could open. A test makes sure no marked builder is left out.
+    private static readonly Action<Scene>[] All =
+    [
+        StartupScene.Build, MainMenuScene.Build, MapScene.Build, BurgerBarScene.Build, BurgerUpgradeScene.Build,
+        GrillUpgradeScene.Build, GrillScene.Build,
+    ];
+
+    private static readonly Lazy<(GameSceneAttribute scene, Action<Scene> build)[]> Builders = new(() => Array.ConvertAll(All, b =>
+        (b.Method.GetCustomAttribute<GameSceneAttribute>() ?? throw new InvalidOperationException($"{b.Method.DeclaringType?.Name}.{b.Method.Name} has no [GameScene]"), b)));
+
+    /// <summary>The listed builders with their attributes.</summary>
+    internal static IReadOnlyList<(GameSceneAttribute scene, Action<Scene> build)> Listed => Builders.Value;
 
     /// <summary>Registers every scene, or every one but <paramref name="leaveOut"/> (a build that lacks that scene).</summary>
     public static void Register(SceneDirector scenes, int? leaveOut = null)
     {
-        foreach (var (a, m) in Builders.Value)
+        foreach (var (a, build) in Builders.Value)
             if (a.BuildIndex != leaveOut)
-                scenes.Register(a.BuildIndex, a.Name, (Action<Scene>)m.CreateDelegate(typeof(Action<Scene>)));
+                scenes.Register(a.BuildIndex, a.Name, build);
     }
 
     /// <summary>True when this build has a scene with build index <paramref name="buildIndex"/>; no runtime needed.</summary>
@@ -29,13 +41,4 @@ public static class GameScenes
 
     /// <summary>How many scenes this build has.</summary>
     public static int Count => Builders.Value.Length;
-
-    private static (GameSceneAttribute, MethodInfo)[] Find()
-    {
-        var found = new List<(GameSceneAttribute, MethodInfo)>();
-        foreach (var type in typeof(GameScenes).Assembly.GetTypes())
-            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-                if (m.GetCustomAttribute<GameSceneAttribute>() is { } a) found.Add((a, m));
-        return found.ToArray();
-    }
 }

@@ -10,7 +10,7 @@ public sealed class InternetChecker : Behaviour
     public string pingAddress = "8.8.8.8";
     public const float waitingTime = 2f;
 
-    private Task<PingReply>? _ping;
+    private Task<PingReply?>? _ping;
     private float _started;
 
     /// <summary>What the probe said: null while waiting.</summary>
@@ -18,20 +18,21 @@ public sealed class InternetChecker : Behaviour
 
     protected override void Start()
     {
-        if (Application.InternetReachability != NetworkReachability.ReachableViaLocalAreaNetwork)
+        var runtime = GameRuntime.Current;
+        if (runtime.Options.Offline)
         {
             Done(false);
             return;
         }
-        try
-        {
-            _ping = new Ping().SendPingAsync(pingAddress, (int)(waitingTime * 1000));
-            _started = Time.UnscaledElapsed;
-        }
-        catch (Exception e) when (e is PingException or InvalidOperationException or ArgumentException)
-        {
-            Done(false);
-        }
+        // Asking the machine's network interfaces and setting up the ping (the network stack's first use) are slow:
+        // they run on a worker, not in the menu's first frame. No network, or a ping that cannot even be sent, reads
+        // as no internet.
+        var app = runtime.App;
+        string address = pingAddress;
+        _ping = Task.Run(async () => app.InternetReachability == NetworkReachability.ReachableViaLocalAreaNetwork
+            ? await new Ping().SendPingAsync(address, (int)(waitingTime * 1000))
+            : null);
+        _started = Time.UnscaledElapsed;
     }
 
     protected override void Update()
@@ -39,7 +40,7 @@ public sealed class InternetChecker : Behaviour
         if (_ping == null) return;
         if (_ping.IsCompleted)
         {
-            Done(_ping.IsCompletedSuccessfully && _ping.Result.Status == IPStatus.Success);
+            Done(_ping.IsCompletedSuccessfully && _ping.Result is { Status: IPStatus.Success });
             return;
         }
         if (Time.UnscaledElapsed - _started >= waitingTime) Done(false);

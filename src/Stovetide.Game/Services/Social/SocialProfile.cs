@@ -17,8 +17,12 @@ public sealed class SocialPerson
 }
 
 /// <summary>The local profile and friends, read from "social.json" in the data folder.</summary>
-public sealed class SocialProfile
+public sealed partial class SocialProfile
 {
+    // Read with code made at build time: the menu reads this file in its first frame, before reflection is warm.
+    [JsonSerializable(typeof(SocialProfile))]
+    private sealed partial class ProfileJson : JsonSerializerContext;
+
     public const string FileName = "social.json";
     private const int MaxFriends = 1000, MaxText = 200;
     private const long MaxFileBytes = 1024 * 1024;
@@ -38,7 +42,7 @@ public sealed class SocialProfile
             if (!File.Exists(path) && sample != null) File.WriteAllText(path, sample);
             if (!File.Exists(path)) return new SocialProfile();
             if (new FileInfo(path).Length > MaxFileBytes) throw new InvalidDataException("the file is larger than 1 MB");
-            var read = JsonSerializer.Deserialize<SocialProfile>(File.ReadAllText(path)) ?? throw new InvalidDataException("the file is empty");
+            var read = JsonSerializer.Deserialize(File.ReadAllText(path), ProfileJson.Default.SocialProfile) ?? throw new InvalidDataException("the file is empty");
             return read.Cleaned();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
