@@ -167,6 +167,39 @@ public sealed class RendererTests(WindowFixture window)
     }
 
     [Fact]
+    public void Texts_keep_their_place_in_the_draw_order_under_and_over_pictures()
+    {
+        var renderer = window.Renderer;
+        using var test = new TestRuntime();
+        Raylib.SetWindowSize(GameWindow.Width, GameWindow.Height);
+        Solid("Background", Cream, new Vector2(2048, 1536), Vector2.Zero);
+        Text Label(string name, float x)
+        {
+            var t = new GameObject(name).AddComponent<Text>();
+            t.Value = "MMMM";
+            t.FontSize = 160;
+            t.Color = EngineColor.Black;
+            t.Size = new Vector2(600, 220);
+            t.Transform.LocalPosition = new Vector3(x, 0, 0);
+            return t;
+        }
+        // Under a picture drawn later; beside one drawn later (and not under it); over a picture drawn earlier.
+        Label("Covered", -500);
+        Label("Beside", 0);
+        Solid("Cover", Tomato, new Vector2(700, 300), new Vector2(-500, 0));
+        Solid("Away", Sky, new Vector2(200, 200), new Vector2(0, 400));
+        Solid("Under", Lettuce, new Vector2(700, 300), new Vector2(500, 0));
+        Label("Over", 500);
+
+        var frame = Draw(test.Runtime, "text-order.png");
+        bool Ink((byte R, byte G, byte B) p) => p is (< 80, < 80, < 80);
+        Assert.Equal(0, Bounds(frame, test.Runtime, new Vector2(-500, 0), new Vector2(650, 280), Ink).count);
+        Assert.True(Bounds(frame, test.Runtime, new Vector2(0, 0), new Vector2(650, 280), Ink).count > 200, "the text beside the later picture");
+        Assert.True(Bounds(frame, test.Runtime, new Vector2(500, 0), new Vector2(650, 280), Ink).count > 200, "the text over the earlier picture");
+        AssertColor(frame, test.Runtime, new Vector2(0, 400), Sky, "the picture drawn after the texts");
+    }
+
+    [Fact]
     public void A_rect_mask_clips_what_lies_under_it_and_nothing_drawn_after_it()
     {
         var renderer = window.Renderer;

@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     public static readonly Raylib_cs.Color Letterbox = new(0x2B, 0x1D, 0x14, 0xFF);
 
     private readonly DrawOrder _order = new();
+    private readonly TextQueue _texts = new();
     private readonly SpriteLoader _sprites;
     private readonly Shader _shader;
     private readonly uint _white;
@@ -54,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
             var mask = _order.MaskOf(i);
             if (mask != clip)
             {
+                _texts.Flush();
                 Clip(mask);
                 clip = mask;
             }
@@ -61,9 +63,10 @@ internal sealed class SceneRenderer : IDisposable
             switch (graphic)
             {
                 case EngineImage image: DrawImage(image, m); break;
-                case Text text: DrawText(text, m); break;
+                case Text text: QueueText(text, m); break;
             }
         }
+        _texts.Flush();
         if (clip != null) Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
@@ -94,6 +97,8 @@ internal sealed class SceneRenderer : IDisposable
         if (sprite != null && image.PreserveAspect) FitAspect(sprite, image.Pivot, ref min, ref size);
         // Nothing of a picture off the window would show.
         if (sprite is { LoadsWhenNear: true } && !_sprites.Near(sprite, OffWindow(min, size, m), _window.X)) return;
+        // Waiting texts this picture would cover go first.
+        if (!_texts.IsEmpty && _texts.Overlaps(ScreenBounds(min, size, m, out var hi), hi)) _texts.Flush();
         var region = sprite != null ? _sprites.TextureOf(sprite) : null;
         uint texture = region != null ? region.Texture.Id : _white;
         var uv = region != null ? new Uv(region.U0, region.V0, region.U1, region.V1) : Uv.Whole;
@@ -150,14 +155,20 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>How far, in window pixels, the rectangle drawn through <paramref name="m"/> lies outside the window; 0 when they overlap.</summary>
     private float OffWindow(Vector2 min, Vector2 size, in Matrix3x2 m)
     {
+        var lo = ScreenBounds(min, size, m, out var hi);
+        var gap = Vector2.Max(Vector2.Max(lo - _window, -hi), Vector2.Zero);
+        return MathF.Max(gap.X, gap.Y);
+    }
+
+    /// <summary>The window-pixel box around the rectangle drawn through <paramref name="m"/>: its low corner, and the high one in <paramref name="hi"/>.</summary>
+    private static Vector2 ScreenBounds(Vector2 min, Vector2 size, in Matrix3x2 m, out Vector2 hi)
+    {
         var a = Vector2.Transform(min, m);
         var b = Vector2.Transform(min + size, m);
         var c = Vector2.Transform(new Vector2(min.X, min.Y + size.Y), m);
         var d = Vector2.Transform(new Vector2(min.X + size.X, min.Y), m);
-        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        var gap = Vector2.Max(Vector2.Max(lo - _window, -hi), Vector2.Zero);
-        return MathF.Max(gap.X, gap.Y);
+        hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
     }
 
     /// <summary>A sprite's rectangle on its atlas page, top row first.</summary>
@@ -193,7 +204,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static void DrawText(Text text, in Matrix3x2 m)
+    private void QueueText(Text text, in Matrix3x2 m)
     {
         var font = FontLibrary.Resolve(text.EffectiveFont);
         if (font == null || text.FontSize <= 0f) return;
@@ -214,10 +225,9 @@ internal sealed class SceneRenderer : IDisposable
             _ => min.Y + block,
         };
 
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(font.TextureId);
-        SetColor(text.Color);
-        float outline = SetTextStyle(text, scale, out float reach);
+        var c = text.Color;
+        float outline = TextStyle(text, scale, out float reach, out var style);
+        _texts.BeginRun(font.TextureId, new Raylib_cs.Color(c.R8, c.G8, c.B8, c.A8), style);
         // Each glyph's tile has room for the widest outline; draw only as much of it as this text's edge needs.
         float inset = MathF.Max(0f, SdfFont.Spread - reach - 2f);
         var texel = font.Texel * inset;
@@ -241,43 +251,35 @@ internal sealed class SceneRenderer : IDisposable
                     float x0 = pen + (g.X + inset) * scale, x1 = x0 + (g.Width - 2f * inset) * scale;
                     float y1 = top - (g.Y + inset) * scale, y0 = y1 - (g.Height - 2f * inset) * scale;
                     float u0 = g.U0 + texel.X, u1 = g.U1 - texel.X, v0 = g.V0 + texel.Y, v1 = g.V1 - texel.Y;
-                    Glyph(x0, y1, u0, v0, outline, m);
-                    Glyph(x0, y0, u0, v1, outline, m);
-                    Glyph(x1, y0, u1, v1, outline, m);
-                    Glyph(x1, y1, u1, v0, outline, m);
+                    _texts.Vertex(Vector2.Transform(new Vector2(x0, y1), m), u0, v0, outline);
+                    _texts.Vertex(Vector2.Transform(new Vector2(x0, y0), m), u0, v1, outline);
+                    _texts.Vertex(Vector2.Transform(new Vector2(x1, y0), m), u1, v1, outline);
+                    _texts.Vertex(Vector2.Transform(new Vector2(x1, y1), m), u1, v0, outline);
                 }
                 pen += g.Advance * scale;
             }
             start = end;
             top -= lineHeight;
         }
-        Rlgl.End();
-    }
-
-    private static void Glyph(float x, float y, float u, float v, float outline, in Matrix3x2 m)
-    {
-        var p = Vector2.Transform(new Vector2(x, y), m);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, outline);
     }
 
     /// <summary>
-    /// Sets the text's style on the vertices to come (see <see cref="CanvasShader"/>); returns the outline colour for their z
-    /// and, in <paramref name="reach"/>, how far the outline reaches past the glyph in atlas pixels.
+    /// The text's style for its vertices' normal (see <see cref="CanvasShader"/>), in <paramref name="style"/>; returns the
+    /// outline colour for their z and, in <paramref name="reach"/>, how far the outline reaches past the glyph in atlas pixels.
     /// </summary>
-    private static float SetTextStyle(Text text, float scale, out float reach)
+    private static float TextStyle(Text text, float scale, out float reach, out Vector3 style)
     {
         var o = text.OutlineColor;
         reach = 0f;
         if (text.OutlineWidth <= 0f || o.A <= 0f)
         {
-            Rlgl.Normal3f(1f, 0.5f, 0f);
+            style = new Vector3(1f, 0.5f, 0f);
             return 0f;
         }
         reach = MathF.Min(text.OutlineWidth / scale, SdfFont.Spread);
         // The outline's outer edge, in the atlas's distance units (0.5 is the glyph's own edge).
         float edge = 0.5f - reach / (2f * SdfFont.Spread);
-        Rlgl.Normal3f(1f, MathF.Max(edge, 0.02f), Math.Clamp(o.A, 0f, 1f));
+        style = new Vector3(1f, MathF.Max(edge, 0.02f), Math.Clamp(o.A, 0f, 1f));
         return o.R8 * 65536f + o.G8 * 256f + o.B8;
     }
 
