@@ -86,8 +86,9 @@ public static class HeartsBuilder
     private static void FreeGem(Transform bar, TopBarMap top, DataResources data)
     {
         var button = IconButton("FreeGem", bar, HeartsArt.Pill(FreeGemWidth, PillHeight), FreeGemX, 0, top.ShowWatchAd);
-        Image("Gem", button.Transform, data.spr_Gem_On, -44, 6, new Vector2(72, 72));
-        Label("Free", button.Transform, "FREE", 34, 4, 40f, Palette.Tomato, 100f);
+        // Gem and word both inside the pill's rounded ends.
+        Image("Gem", button.Transform, data.spr_Gem_On, -46, 6, new Vector2(64, 64));
+        Label("Free", button.Transform, "FREE", 30, 4, 34f, Palette.Tomato, 100f);
         top.WatchAdsPopup = button;
         var wait = Image("FreeGemWait", bar, HeartsArt.Pill(FreeGemWidth, PillHeight), FreeGemX, 0, color: new Color(0.8f, 0.8f, 0.8f, 1f));
         top.TimeWatchAds = Label("Countdown", wait.Transform, "05:00", 0, 4, 48f, Palette.Charcoal, FreeGemWidth - 20);

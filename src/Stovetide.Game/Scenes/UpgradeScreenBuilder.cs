@@ -51,7 +51,7 @@ internal static class UpgradeScreenBuilder
         var popups = Node("Popups", root.Transform);
         var topBar = HeartsBuilder.MapTopBar(bar.Transform, popups.Transform, data);
         // Between the free-gem pill and BACK.
-        Label("Title", bar.Transform, title, 690, 0, 48f, Palette.White, 210f, outline: 5f);
+        Label("Title", bar.Transform, title, 690, 0, 42f, Palette.White, 200f, outline: 5f);
         var back = ClosesOnEscape(Button("Back", bar.Transform, "BACK", 905, 0, manage.BackMap, Palette.Tomato, 200f, 150f, 56f));
         return new ScreenParts { Root = root, Manage = manage, Grid = grid.Transform, Popups = popups.Transform, TopBar = topBar, Back = back };
     }
