@@ -137,23 +137,20 @@ public sealed class PreferenceStore
     private void Resolve(string key)
     {
         if (!_later.TryGetValue(key, out var text)) return;
-        var value = PrefValue.Of(text());
         lock (_valuesGate)
         {
-            _values[key] = value;
+            _values[key] = PrefValue.Of(text());
             _later.Remove(key);
         }
     }
 
     private void ResolveAll()
     {
-        while (_later.Count != 0)
+        if (_later.Count == 0) return;
+        lock (_valuesGate)
         {
-            foreach (var key in _later.Keys)
-            {
-                Resolve(key);
-                break;
-            }
+            foreach (var (key, text) in _later) _values[key] = PrefValue.Of(text());
+            _later.Clear();
         }
     }
 
